@@ -1,0 +1,1 @@
+Console.WriteLine("FindDiff desktop host: not built yet");

@@ -1,0 +1,152 @@
+namespace Engine;
+
+/// <summary>
+/// The running engine: scene objects, clock, services and the fixed frame order.
+/// One per process in the game; tests make a fresh one per case through the headless host.
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime? _current;
+    /// <summary>The runtime game code talks to. Set by the last constructed runtime.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running.");
+    public static bool HasCurrent => _current != null;
+
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<SceneObject> _frame = new();
+    private readonly List<IFrameStage> _stages = new();
+    private bool _quitting;
+
+    public Clock Clock { get; } = new();
+    public Log Log { get; }
+    public EnginePaths Paths { get; }
+    public KeyValueStore Store { get; }
+    public DeviceInfo Device { get; }
+    public ScreenInfo Screen { get; } = new();
+    public InputState Input { get; } = new();
+    public MainThreadQueue WorkQueue { get; }
+    public JobRunner Jobs { get; }
+    public Requests Requests { get; }
+    public Resources Resources { get; }
+    public AudioSystem Audio { get; }
+    public IPlatformServices Platform { get; }
+    public int MainThreadId { get; }
+    public Random Random { get; set; } = new();
+    /// <summary>What the UI built this frame; the host draws it.</summary>
+    public DrawList DrawList { get; } = new();
+
+    public Runtime(EnginePaths paths, IPlatformServices? platform = null, DeviceInfo? device = null)
+    {
+        MainThreadId = Environment.CurrentManagedThreadId;
+        Paths = paths;
+        Platform = platform ?? new HeadlessPlatform();
+        Log = new Log(this, paths.LogFile);
+        Store = new KeyValueStore(paths.StoreFile, Log);
+        Device = device ?? DeviceInfo.FromSystem(paths);
+        WorkQueue = new MainThreadQueue(Log);
+        Jobs = new JobRunner(this);
+        Requests = new Requests(this);
+        Resources = new Resources(this);
+        Audio = new AudioSystem(this, Platform.Audio);
+        _current = this;
+    }
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    /// <summary>Creates a scene object: it joins the scene and its Awake runs at once.</summary>
+    public T Create<T>(string? name = null) where T : SceneObject, new() => (T)Add(new T(), name);
+
+    public SceneObject Add(SceneObject obj, string? name = null)
+    {
+        if (name != null) obj.Name = name;
+        obj.Owner = this;
+        _objects.Add(obj);
+        obj.Awake();
+        return obj;
+    }
+
+    public T? Find<T>() where T : SceneObject => _objects.OfType<T>().FirstOrDefault(o => !o.IsDestroyed);
+
+    internal void DestroyObject(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.IsDestroyed = true;
+        _objects.Remove(obj);
+        Jobs.StopAll(obj);
+        try { obj.OnDestroyed(); } catch (Exception e) { Log.Exception(e, "@Runtime OnDestroyed threw"); }
+    }
+
+    /// <summary>Loads a start scene: objects not kept across scenes are destroyed, then the scene's objects are created in its order.</summary>
+    public void LoadScene(StartScene scene)
+    {
+        foreach (var o in _objects.Where(o => !o.KeptAcrossScenes).ToList()) DestroyObject(o);
+        foreach (var make in scene.Entries) Add(make());
+    }
+
+    /// <summary>Stages that run after the work queue each frame, in registration order (the UI update, then the draw).</summary>
+    public void AddFrameStage(IFrameStage stage) { _stages.Add(stage); _stages.Sort((a, b) => a.Order.CompareTo(b.Order)); }
+    public void RemoveFrameStage(IFrameStage stage) => _stages.Remove(stage);
+
+    /// <summary>
+    /// One frame in the fixed order: Start of new objects, Update of all, stepwise jobs,
+    /// the main-thread work queue, then the frame stages (UI update, draw).
+    /// </summary>
+    public void Frame(double realDt)
+    {
+        Clock.Advance(realDt);
+        Log.Frame = Clock.FrameCount;
+        _frame.Clear();
+        _frame.AddRange(_objects);
+        foreach (var o in _frame)
+        {
+            if (o.IsDestroyed || o.Started) continue;
+            o.Started = true;
+            Guard(o.Start, o, "Start");
+        }
+        foreach (var o in _frame)
+            if (!o.IsDestroyed && o.Started) Guard(o.Update, o, "Update");
+        Jobs.Tick();
+        Requests.Poll();
+        WorkQueue.Drain();
+        foreach (var s in _stages.ToArray()) s.RunFrame(this);
+    }
+
+    /// <summary>Pause or resume, as when the app goes to the background or a full-screen ad covers it.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Clock.Paused == paused) return;
+        Clock.Paused = paused;
+        foreach (var o in _objects.ToArray()) Guard(() => o.OnPause(paused), o, "OnPause");
+    }
+
+    /// <summary>Calls every object's OnQuit once.</summary>
+    public void Quit()
+    {
+        if (_quitting) return;
+        _quitting = true;
+        foreach (var o in _objects.ToArray()) Guard(o.OnQuit, o, "OnQuit");
+        Log.Flush();
+    }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    private void Guard(Action a, SceneObject o, string hook)
+    {
+        try { a(); }
+        catch (Exception e) { Log.Exception(e, $"@{o.Name} {hook} threw"); }
+    }
+}
+
+/// <summary>A per-frame stage run after the work queue (the UI toolkit's update and the draw).</summary>
+public interface IFrameStage
+{
+    /// <summary>Lower runs first.</summary>
+    int Order { get; }
+    void RunFrame(Runtime rt);
+}
+
+/// <summary>The objects a scene creates, in creation order.</summary>
+public sealed class StartScene
+{
+    public List<Func<SceneObject>> Entries { get; } = new();
+    public StartScene With<T>() where T : SceneObject, new() { Entries.Add(() => new T()); return this; }
+}

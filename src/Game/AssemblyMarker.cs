@@ -1,0 +1,3 @@
+namespace FindDiff;
+
+internal static class AssemblyMarker { }

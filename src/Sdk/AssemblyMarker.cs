@@ -1,0 +1,3 @@
+namespace Sdk;
+
+internal static class AssemblyMarker { }

@@ -1,0 +1,3 @@
+namespace Toolkit;
+
+internal static class AssemblyMarker { }
