@@ -1,0 +1,12 @@
+namespace FindDiff;
+
+/// <summary>Puts the process-wide game state back to a fresh start (tests build a new host per case).</summary>
+internal static class GameStatics
+{
+    internal static void ResetAll()
+    {
+        Message.ClearAll();
+        TimeManager.ResetAll();
+        CodePipeline.ResetAll();
+    }
+}
