@@ -1,1 +1,3 @@
-Console.WriteLine("content builder: not built yet");
+using Content;
+
+return Cli.Run(args);
