@@ -8,5 +8,6 @@ internal static class GameStatics
         Message.ClearAll();
         TimeManager.ResetAll();
         CodePipeline.ResetAll();
+        UIStatics.ResetAll();
     }
 }

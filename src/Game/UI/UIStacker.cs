@@ -1,4 +1,3 @@
-using Engine;
 
 namespace FindDiff;
 
@@ -26,7 +25,7 @@ public static class UIStacker
     public static void UpdateUIState(UI_STATE state)
     {
         _curState = state;
-        Runtime.Current.Log.Info("_curState: " + state);
+        GameLog.Info("_curState: " + state);
         UpdateActiveState();
     }
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Engine;
 
 namespace FindDiff;
 
@@ -64,7 +63,7 @@ public static class WinTool
                 var frameType = asm.GetType(frameName);
                 if (frameType == null)
                 {
-                    Runtime.Current.Log.Error("@WinTool frame class " + frameName + " of " + id + " is missing");
+                    GameLog.Error("@WinTool frame class " + frameName + " of " + id + " is missing");
                     continue;
                 }
                 windows.Add(new Window(id, frameType, windowType, multi));
@@ -72,7 +71,7 @@ public static class WinTool
             var binder = asm.GetType(binderName);
             if (binder == null)
             {
-                if (windows.Count > 0) Runtime.Current.Log.Error("@WinTool binder " + binderName + " is missing");
+                if (windows.Count > 0) GameLog.Error("@WinTool binder " + binderName + " is missing");
                 continue;
             }
             InitWindowPackage(binder, package, windows);

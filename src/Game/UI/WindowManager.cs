@@ -1,5 +1,4 @@
 using System.Reflection;
-using Engine;
 
 namespace FindDiff;
 
@@ -19,13 +18,11 @@ public static class WindowManager
     private static readonly Dictionary<string, IManagedWindow> _dicInstancedWindow = new(StringComparer.Ordinal);
     private static readonly List<IManagedWindow> _lstInstanced = new();
 
-    private static Log Log => Runtime.Current.Log;
-
     public static void Register(Enum windowId, string packageName, Type binderType, Type uiType, Type windowType, bool multiOpen)
     {
         if (_dicWindowInfo.ContainsKey(windowId))
         {
-            Log.Warning("@WindowManager registered " + windowId);
+            GameLog.Warning("@WindowManager registered " + windowId);
             return;
         }
         var info = new WindowInfo(windowId, packageName, binderType, uiType, windowType, multiOpen);
@@ -36,7 +33,7 @@ public static class WindowManager
     public static WindowInfo? GetWindowInfo(Enum windowId)
     {
         if (_dicWindowInfo.TryGetValue(windowId, out var info)) return info;
-        Log.Warning("@WindowManager unregister " + windowId);
+        GameLog.Warning("@WindowManager unregister " + windowId);
         return null;
     }
 
@@ -59,14 +56,14 @@ public static class WindowManager
         if (info == null) return;
         if (!info.multiOpen)
         {
-            if (_lstOpeningWindow.Contains(windowId)) { Log.Warning("@WindowManager can't open opening window " + windowId); return; }
-            if (_lstClosingWindow.Contains(windowId)) { Log.Warning("@WindowManager can't open closing window " + windowId); return; }
+            if (_lstOpeningWindow.Contains(windowId)) { GameLog.Warning("@WindowManager can't open opening window " + windowId); return; }
+            if (_lstClosingWindow.Contains(windowId)) { GameLog.Warning("@WindowManager can't open closing window " + windowId); return; }
             if (_lstOpenedWindow.Contains(windowId))
             {
                 var shown = FindWindow(windowId);
                 if (shown == null || shown.IsOnRoot)
                 {
-                    Log.Warning("@WindowManager window has added into stage " + windowId);
+                    GameLog.Warning("@WindowManager window has added into stage " + windowId);
                     return;
                 }
                 // Only hidden: bring the same instance back; the new values are not used.
@@ -90,7 +87,7 @@ public static class WindowManager
         catch (Exception e)
         {
             var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
-            Log.Exception(inner, "@WindowManager can't create window " + windowId);
+            GameLog.Exception(inner, "@WindowManager can't create window " + windowId);
             return;
         }
 
@@ -126,15 +123,15 @@ public static class WindowManager
     {
         if (!_dicInstancedWindow.TryGetValue(uuid, out var w))
         {
-            Log.Warning("@WindowManager can't close missing window " + uuid);
+            GameLog.Warning("@WindowManager can't close missing window " + uuid);
             return;
         }
         var info = w.windowInfo;
         var windowId = info.windowId;
         if (!info.multiOpen)
         {
-            if (_lstOpeningWindow.Contains(windowId)) { Log.Warning("@WindowManager can't close opening window " + windowId); return; }
-            if (_lstClosingWindow.Contains(windowId)) { Log.Warning("@WindowManager can't close closing window " + windowId); return; }
+            if (_lstOpeningWindow.Contains(windowId)) { GameLog.Warning("@WindowManager can't close opening window " + windowId); return; }
+            if (_lstClosingWindow.Contains(windowId)) { GameLog.Warning("@WindowManager can't close closing window " + windowId); return; }
         }
         w.AddClosedListener(() =>
         {
@@ -198,8 +195,8 @@ public static class WindowManager
     {
         var windowId = w.windowInfo.windowId;
         var why = reason ?? (error == null ? "" : error.GetType().Name + ": " + error.Message);
-        if (error != null) Log.Exception(error, "@WindowManager window failed to open " + windowId);
-        else Log.Error("@WindowManager window failed to open " + windowId + ": " + why);
+        if (error != null) GameLog.Exception(error, "@WindowManager window failed to open " + windowId);
+        else GameLog.Error("@WindowManager window failed to open " + windowId + ": " + why);
         if (!_dicInstancedWindow.ContainsKey(w.uuid)) return;
         if (!w.windowInfo.multiOpen)
         {
@@ -209,7 +206,7 @@ public static class WindowManager
         }
         Forget(w);
         try { w.Abandon(); }
-        catch (Exception e) { Log.Exception(e, "@WindowManager dispose of failed window " + windowId + " threw"); }
+        catch (Exception e) { GameLog.Exception(e, "@WindowManager dispose of failed window " + windowId + " threw"); }
     }
 
     internal static IManagedWindow? FindWindow(string uuid) => _dicInstancedWindow.TryGetValue(uuid, out var w) ? w : null;
