@@ -55,3 +55,40 @@ public class InputRuleTests
         finally { CultureInfo.CurrentCulture = before; }
     }
 }
+
+public class DragAndInertiaRuleTests
+{
+    private static readonly DragProxy.RectBorder Border = new(0, 0, 100, 80);
+
+    [Theory]
+    // 2x around the centre inside a border of the unscaled size: at most half the width either way.
+    [InlineData(70, 0, 50, 0)]
+    [InlineData(-120, 0, -50, 0)]
+    [InlineData(30, -30, 30, -30)]
+    [InlineData(0, 55, 0, 40)]
+    [InlineData(0, -99, 0, -40)]
+    public void A_picture_scaled_twice_around_its_centre_stays_over_its_border(float x, float y, float ex, float ey)
+    {
+        var p = DragProxy.ClampToBorder(new(x, y), Border, new(0.5f, 0.5f), new(100, 80), new(2, 2));
+        Assert.Equal(new System.Numerics.Vector2(ex, ey), p);
+    }
+
+    [Fact]
+    public void A_zero_border_does_not_clamp()
+    {
+        var p = DragProxy.ClampToBorder(new(500, -500), default, new(0.5f, 0.5f), new(100, 80), new(2, 2));
+        Assert.Equal(new System.Numerics.Vector2(500, -500), p);
+    }
+
+    [Theory]
+    [InlineData(900, -450)]     // f = 30: 30² · 0.9 / 1.8
+    [InlineData(-900, 450)]
+    [InlineData(3, -2)]         // √3 rounds to 2
+    [InlineData(6.25f, -2)]     // √ = 2.5, halves go to even: 2
+    [InlineData(1, 0)]          // f = 1 is too slow
+    [InlineData(0, 0)]
+    public void Swipe_inertia_distance(float vy, float expected)
+    {
+        Assert.Equal(expected, VListFinger.InertiaDistance(vy), 3);
+    }
+}
