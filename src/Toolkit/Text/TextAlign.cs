@@ -1,0 +1,3 @@
+namespace Toolkit.Text;
+
+public enum TextAlign { Left, Center, Right }

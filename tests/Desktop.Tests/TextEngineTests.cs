@@ -1,0 +1,177 @@
+using Toolkit.Text;
+
+namespace Desktop.Tests;
+
+public class TextEngineTests
+{
+    private const uint Ink = 0x000000FF;
+
+    private static TextLayout Lay(string text, string? lang = null, float max = 0, float size = 24, TextAlign align = TextAlign.Left) =>
+        TextEngine.Layout([new TextSpan(text, size, Ink)], new TextBlockStyle { Language = lang, MaxWidth = max, Align = align });
+
+    [Theory]
+    [InlineData("The quick brown fox", "en")]
+    [InlineData("Съешь же ещё этих мягких булок", "ru")]
+    [InlineData("Καλημέρα κόσμε", "el")]
+    [InlineData("مرحبا بالعالم", "ar")]
+    [InlineData("สวัสดีครับ ยินดีต้อนรับ", "th")]
+    [InlineData("日本語のテキストです", "ja")]
+    [InlineData("简体中文文本", "zh-Hans")]
+    [InlineData("繁體中文文字", "zh-Hant")]
+    [InlineData("한국어 텍스트", "ko")]
+    [InlineData("Tiếng Việt có dấu: Đường phố", "vi")]
+    [InlineData("Türkçe ığüşöç İstanbul", "tr")]
+    public void Every_shipped_script_shapes_without_missing_glyphs(string text, string lang)
+    {
+        var l = Lay(text, lang);
+        Assert.Equal(0, l.MissingGlyphs);
+        Assert.Equal(1, l.LineCount);
+        Assert.True(l.Width > text.Length * 4, $"width {l.Width}");
+    }
+
+    [Fact]
+    public void A_character_no_font_has_is_counted_missing()
+    {
+        Assert.True(Lay("a\u0378b").MissingGlyphs >= 1);
+    }
+
+    [Theory]
+    [InlineData("The quick brown fox jumps over the lazy dog and keeps running far away", null, 200)]
+    [InlineData("日本語のテキスト、かな漢字混じり文です。これは折り返しのテストです。", "ja", 150)]
+    [InlineData("สวัสดีครับยินดีต้อนรับสู่เกมของเราขอให้สนุกนะครับ", "th", 120)]
+    [InlineData("Supercalifragilisticexpialidocious", null, 100)]
+    public void Wrapping_keeps_lines_inside_the_width_and_loses_no_text(string text, string? lang, float max)
+    {
+        var l = Lay(text, lang, max);
+        Assert.True(l.LineCount > 1);
+        foreach (var line in l.Lines) Assert.True(line.Width <= max + 0.5f, $"line {line.Width} > {max}");
+        var joined = string.Concat(l.Lines.Select(x => l.Text.Substring(x.Start, x.Length)));
+        Assert.Equal(text.Replace(" ", ""), joined.Replace(" ", ""));
+    }
+
+    [Fact]
+    public void Wrapping_breaks_at_spaces_when_it_can()
+    {
+        var l = Lay("alpha beta gamma", null, Lay("alpha beta", null).Width + 1);
+        Assert.Equal(["alpha beta", "gamma"], l.Lines.Select(x => l.Text.Substring(x.Start, x.Length)));
+    }
+
+    [Fact]
+    public void Japanese_lines_never_start_with_closing_punctuation()
+    {
+        var text = "これは、テストです。それも、テストです。あれも、テストです。";
+        for (var max = 60f; max < 260f; max += 7f)
+        {
+            var l = Lay(text, "ja", max);
+            foreach (var line in l.Lines.Skip(1))
+                Assert.DoesNotContain(l.Text[line.Start], "、。");
+        }
+    }
+
+    [Theory]
+    [InlineData("one\ntwo", false, 2)]
+    [InlineData("one\r\ntwo\n", false, 3)]
+    [InlineData("one\ntwo three four five six", true, 1)]
+    public void Newlines_make_lines_unless_single_line(string text, bool single, int lines)
+    {
+        var l = TextEngine.Layout([new TextSpan(text, 20, Ink)], new TextBlockStyle { SingleLine = single, MaxWidth = 40 });
+        Assert.Equal(lines, l.LineCount);
+    }
+
+    [Fact]
+    public void Digits_inside_arabic_stay_left_to_right_and_sit_left_of_the_arabic_before_them()
+    {
+        var spans = new[]
+        {
+            new TextSpan("السعر ", 24, Ink, Link: "ar"),
+            new TextSpan("1", 24, Ink, Link: "1"), new TextSpan("2", 24, Ink, Link: "2"), new TextSpan("3", 24, Ink, Link: "3"),
+        };
+        var l = TextEngine.Layout(spans, new TextBlockStyle { Language = "ar" });
+        float X(string link) => l.Links.First(x => x.Link == link).Bounds.X;
+        Assert.True(X("1") < X("2") && X("2") < X("3"), "digits reversed");
+        Assert.True(X("3") < X("ar"), "digits not left of the arabic word");
+    }
+
+    [Fact]
+    public void Latin_text_keeps_logical_order()
+    {
+        var l = TextEngine.Layout([new TextSpan("ab ", 24, Ink, Link: "a"), new TextSpan("cd", 24, Ink, Link: "c")], new TextBlockStyle());
+        Assert.True(l.Links[0].Bounds.X < l.Links[1].Bounds.X);
+        Assert.Equal("c", l.LinkAt(l.Links[1].Bounds.X + 1, l.Links[1].Bounds.Y + 1));
+        Assert.Null(l.LinkAt(-5, -5));
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left, 0f)]
+    [InlineData(TextAlign.Center, 0.5f)]
+    [InlineData(TextAlign.Right, 1f)]
+    public void Lines_are_aligned_inside_the_widest(TextAlign align, float f)
+    {
+        var l = Lay("a long first line\nshort", null, 0, 24, align);
+        var shortLine = l.Lines[1];
+        Assert.Equal((l.Width - shortLine.Width) * f, shortLine.X, 2);
+        Assert.Equal(l.Width, l.Lines[0].Width, 2);
+    }
+
+    [Fact]
+    public void Bold_is_wider_and_an_alias_resolves_to_an_installed_family()
+    {
+        Assert.True(TextEngine.Layout([new TextSpan("Wide words", 24, Ink, Bold: true)], new TextBlockStyle()).Width > Lay("Wide words").Width);
+        TextEngine.RegisterFontAlias("test-alias", "No Such Family 123", "DejaVu Sans");
+        var viaAlias = TextEngine.Layout([new TextSpan("Alias", 24, Ink, Font: "test-alias")], new TextBlockStyle());
+        var direct = TextEngine.Layout([new TextSpan("Alias", 24, Ink, Font: "DejaVu Sans")], new TextBlockStyle());
+        Assert.Equal(direct.Width, viaAlias.Width, 2);
+    }
+
+    [Theory]
+    [InlineData("impact")]
+    [InlineData("th")]
+    public void The_game_font_names_show_every_language(string font)
+    {
+        var l = TextEngine.Layout([new TextSpan("Play Играть 开始 เล่น العب 시작", 24, Ink, Font: font)], new TextBlockStyle());
+        Assert.Equal(0, l.MissingGlyphs);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    public void Render_is_padded_at_the_scale_and_has_ink(float scale)
+    {
+        var l = Lay("Ink ÂÊ ไทย", "th");
+        var tex = TextEngine.Render(l, scale);
+        Assert.Equal((int)MathF.Ceiling((l.Width + 2 * l.Padding) * scale), tex.Width);
+        Assert.Equal((int)MathF.Ceiling((l.Height + 2 * l.Padding) * scale), tex.Height);
+        var ink = 0;
+        for (var i = 3; i < tex.PixelBuffer.Length; i += 4) if (tex.PixelBuffer[i] > 128) ink++;
+        Assert.True(ink > 50 * scale * scale, $"ink {ink}");
+        // Nothing is cut at the edges: the border rows and columns stay clear.
+        for (var x = 0; x < tex.Width; x++) { Assert.Equal(0, tex.GetAlpha(x, 0)); Assert.Equal(0, tex.GetAlpha(x, tex.Height - 1)); }
+        for (var y = 0; y < tex.Height; y++) { Assert.Equal(0, tex.GetAlpha(0, y)); Assert.Equal(0, tex.GetAlpha(tex.Width - 1, y)); }
+    }
+
+    [Fact]
+    public void Stroke_outlines_in_its_own_colour_and_colours_stay_straight_alpha()
+    {
+        var l = TextEngine.Layout([new TextSpan("O", 40, 0xFF0000FF)], new TextBlockStyle { StrokeWidth = 3, StrokeColor = 0x0000FFFF });
+        var tex = TextEngine.Render(l, 1);
+        bool blue = false, red = false;
+        for (var y = 0; y < tex.Height; y++)
+            for (var x = 0; x < tex.Width; x++)
+            {
+                var p = tex.GetPixel(x, y);
+                if (p == 0x0000FFFF) blue = true;
+                if (p == 0xFF0000FF) red = true;
+            }
+        Assert.True(blue && red);
+    }
+
+    [Fact]
+    public void Empty_text_lays_out_to_nothing_and_still_renders()
+    {
+        var l = Lay("");
+        Assert.Equal(0, l.LineCount);
+        Assert.Equal(0, l.Width);
+        var tex = TextEngine.Render(l, 1);
+        Assert.True(tex.Width >= 1 && tex.Height >= 1);
+    }
+}
