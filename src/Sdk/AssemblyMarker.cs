@@ -1,3 +1,0 @@
-namespace Sdk;
-
-internal static class AssemblyMarker { }
