@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Xml.Linq;
+using FindDiff;
+
+namespace Game.Tests.Localisation;
+
+/// <summary>The language tables we ship: complete, loadable, and safe to format.</summary>
+public class ShippedTablesTests
+{
+    private static string LangueDir()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "FindDiff.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return Path.Combine(dir!.FullName, "content", "resources", "Langue");
+    }
+
+    public static TheoryData<string> Codes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var c in LangueCode.All.Where(c => c != LangueCode.@default)) data.Add(c);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Every_language_translates_every_source_text_and_keeps_its_markup(string code)
+    {
+        var file = Path.Combine(LangueDir(), code + "_code.xml");
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        LangueModel.ParseCodeText(File.ReadAllText(file), file, table, null);
+
+        foreach (var (name, source) in GameText.SourceTexts)
+        {
+            Assert.True(table.TryGetValue(source, out var t), $"{code} lacks {name}");
+            Assert.False(string.IsNullOrWhiteSpace(t), $"{code} {name} is blank");
+            foreach (var tag in new[] { "[br][/br]", "[/color]", "[/size]", "[size=24]", "[color=#FFFF00]", "[color=#00FF00]" })
+                Assert.True(Count(source, tag) == Count(t!, tag), $"{code} {name}: markup {tag} differs");
+            _ = string.Format(CultureInfo.InvariantCulture, t!, "1", "2");
+        }
+        Assert.Equal(GameText.SourceTexts.Count, table.Count);
+        if (code is not LangueCode.zh_CN)
+            Assert.NotEqual(GameText.SourceTexts["UI_0"], table[GameText.SourceTexts["UI_0"]]);
+        Assert.Equal(code, XDocument.Load(file).Root!.Attribute("lang")!.Value);
+    }
+
+    private static int Count(string s, string what)
+    {
+        var n = 0;
+        for (var i = s.IndexOf(what, StringComparison.Ordinal); i >= 0; i = s.IndexOf(what, i + what.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
+}

@@ -1,0 +1,157 @@
+using Engine;
+using FindDiff;
+
+namespace Game.Tests.Wallet;
+
+public class SoundToolTests
+{
+    private static WalletHost HostWithSounds()
+    {
+        var host = new WalletHost();
+        host.WriteResource("Sound/win.wav", new byte[] { 1, 2, 3 });
+        host.WriteResource("Sound/bgm_main.wav", new byte[] { 4, 5, 6 });
+        return host;
+    }
+
+    [Fact]
+    public void With_effects_muted_nothing_is_loaded_or_logged_even_for_a_missing_path()
+    {
+        using var host = HostWithSounds();
+        SoundTool.inst.SetSfxMute(true);
+        var logged = host.Log.Recent.Count;
+        SoundTool.inst.PlaySoundEffect("Sound/nothing_here", false);
+        SoundTool.inst.PlaySoundEffect("Sound/win", false);
+        Assert.Empty(host.Runtime.Audio.Played);
+        Assert.Equal(logged, host.Log.Recent.Count);
+    }
+
+    [Fact]
+    public void A_missing_effect_warns_with_its_path_and_plays_nothing()
+    {
+        using var host = HostWithSounds();
+        SoundTool.inst.PlaySoundEffect("Sound/nothing_here", false);
+        Assert.Equal(1, host.Count(LogKind.Warning, "Failed to load resource   Sound/nothing_here"));
+        SoundTool.inst.PlaySoundEffect("Sound/win", false);
+        Assert.Equal(["Sound/win"], host.Runtime.Audio.Played);
+    }
+
+    [Fact]
+    public void Muting_music_silences_it_in_place_and_unmuting_makes_it_audible_again()
+    {
+        using var host = HostWithSounds();
+        var audio = host.Runtime.Audio;
+        SoundTool.inst.PlayBGM("Sound/bgm_main", 0.6f, false);
+        Assert.Equal("Sound/bgm_main", audio.CurrentMusic?.Name);
+
+        SoundTool.inst.SwitchMusixMute();
+        Assert.True(audio.IsMuted(MixerGroup.Music));
+        Assert.Equal("Sound/bgm_main", audio.CurrentMusic?.Name);
+
+        SoundTool.inst.SwitchMusixMute();
+        Assert.False(audio.IsMuted(MixerGroup.Music));
+        Assert.Equal("Sound/bgm_main", audio.CurrentMusic?.Name);
+        Assert.Single(audio.Played); // never restarted
+    }
+
+    [Fact]
+    public void Music_starts_even_while_muted()
+    {
+        using var host = HostWithSounds();
+        SoundTool.inst.SetMusicMute(true);
+        SoundTool.inst.PlayBGM("Sound/bgm_main", 1f, false);
+        Assert.Equal("Sound/bgm_main", host.Runtime.Audio.CurrentMusic?.Name);
+        Assert.True(host.Runtime.Audio.IsMuted(MixerGroup.Music));
+    }
+
+    [Fact]
+    public void Music_loaded_asynchronously_starts_when_the_clip_arrives()
+    {
+        using var host = HostWithSounds();
+        host.Runtime.Create<FindDiff.Core>();
+        SoundTool.inst.PlayBGM("Sound/bgm_main", 1f, true);
+        Assert.Null(host.Runtime.Audio.CurrentMusic);
+        host.Frames(3);
+        Assert.Equal("Sound/bgm_main", host.Runtime.Audio.CurrentMusic?.Name);
+    }
+
+    public enum Switch { Music, Sfx, Vibrate }
+
+    private static bool Read(Switch s) => s switch
+    {
+        Switch.Music => SoundTool.inst.musicMute,
+        Switch.Sfx => SoundTool.inst.sfxMute,
+        _ => SoundTool.inst.vibrateMute,
+    };
+
+    private static string Key(Switch s) => s switch
+    {
+        Switch.Music => "music_mute",
+        Switch.Sfx => "sfx_mute",
+        _ => "vibrate",
+    };
+
+    [Theory]
+    [InlineData(Switch.Music)]
+    [InlineData(Switch.Sfx)]
+    [InlineData(Switch.Vibrate)]
+    public void Every_switch_is_stored_at_once_and_survives_a_restart(Switch which)
+    {
+        using var host = HostWithSounds();
+        Assert.False(Read(which));
+        switch (which)
+        {
+            case Switch.Music: SoundTool.inst.SwitchMusixMute(); break;
+            case Switch.Sfx: SoundTool.inst.SwitchSfxMute(); break;
+            default: SoundTool.inst.SwitchVibrateMute(); break;
+        }
+        Assert.Equal(1, host.Store.GetInt(Key(which)));
+
+        host.Restart();
+        Assert.True(Read(which));
+        Assert.Equal(which == Switch.Music, host.Runtime.Audio.IsMuted(MixerGroup.Music));
+        Assert.Equal(which == Switch.Sfx, host.Runtime.Audio.IsMuted(MixerGroup.Effects));
+    }
+
+    [Theory]
+    [InlineData(Switch.Music, 2)]
+    [InlineData(Switch.Sfx, -1)]
+    [InlineData(Switch.Vibrate, 7)]
+    public void A_stored_value_other_than_one_reads_as_not_muted(Switch which, int stored)
+    {
+        using var host = HostWithSounds();
+        host.Store.SetInt(Key(which), stored);
+        host.Restart();
+        Assert.False(Read(which));
+    }
+
+    [Fact]
+    public void Toggling_effects_also_switches_the_toolkit_interface_sounds_and_raises_one_event()
+    {
+        using var host = HostWithSounds();
+        var ui = new List<bool>();
+        SoundTool.calleeUISoundEnabled = ui.Add;
+        Assert.False(SoundTool.inst.sfxMute); // the restored switch is handed to the toolkit at creation
+        Assert.Equal([true], ui);
+        ui.Clear();
+        var events = 0;
+        SoundTool.inst.AddListener(SoundEvent.MUTE_UPDATE, _ => events++);
+        SoundTool.inst.SwitchSfxMute();
+        SoundTool.inst.SwitchSfxMute();
+        Assert.Equal([false, true], ui);
+        Assert.Equal(2, events);
+    }
+
+    [Fact]
+    public void The_cache_loads_the_warning_tick_once_and_plays_nothing_for_an_empty_slot()
+    {
+        using var host = HostWithSounds();
+        host.WriteResource("Sound/one_min_passed.wav", new byte[] { 9 });
+        SoundCache.Init();
+        SoundCache.Init();
+        host.Frames(2);
+        Assert.Equal("Sound/one_min_passed", SoundCache.clock?.Name);
+        SoundCache.Play(SoundCache.vip);
+        SoundCache.Play(SoundCache.clock);
+        Assert.Equal(["Sound/one_min_passed"], host.Runtime.Audio.Played);
+    }
+}
