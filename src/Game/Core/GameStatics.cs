@@ -9,5 +9,8 @@ internal static class GameStatics
         TimeManager.ResetAll();
         CodePipeline.ResetAll();
         UIStatics.ResetAll();
+        ZubraSishimi.ResetAll();
+        JigsawAssetUtil.ResetAll();
+        LoaderCluster.ResetAll();
     }
 }
