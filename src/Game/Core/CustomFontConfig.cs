@@ -1,3 +1,5 @@
+using Toolkit.Text;
+
 namespace FindDiff;
 
 /// <summary>Picks the UI's default font for the current language.</summary>
@@ -6,9 +8,6 @@ public static class CustomFontConfig
     public const string FONT_SUPPORT = "th";
     public const string FONT_DEF = "impact";
 
-    /// <summary>Sets the toolkit's default font; the game wires the toolkit's setter at start-up.</summary>
-    public static Action<string>? calleeSetDefaultFont;
-
     /// <summary>The font the last validation chose.</summary>
     public static string curFont { get; private set; } = FONT_DEF;
 
@@ -16,6 +15,6 @@ public static class CustomFontConfig
     {
         var code = LangueModel.inst.langueCode;
         curFont = FONT_SUPPORT.Contains(code, StringComparison.Ordinal) ? FONT_SUPPORT : FONT_DEF;
-        calleeSetDefaultFont?.Invoke(curFont);
+        TextEngine.SetDefaultFont(curFont);
     }
 }

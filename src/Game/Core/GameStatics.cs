@@ -8,6 +8,12 @@ internal static class GameStatics
         Message.ClearAll();
         TimeManager.ResetAll();
         CodePipeline.ResetAll();
+        GameModel.ResetForTests();
+        DailyResetModel.ResetForTests();
+        SoundTool.ResetForTests();
+        SoundCache.ResetForTests();
+        LangueModel.inst.ResetForTests();
+        TimeUtils.ResetCache();
         UIStatics.ResetAll();
         ZubraSishimi.ResetAll();
         JigsawAssetUtil.ResetAll();

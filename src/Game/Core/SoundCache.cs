@@ -41,7 +41,7 @@ public static class SoundCache
     {
         var res = Runtime.Current.Resources;
         var req = res.LoadAsync(path, p => res.LoadAudio(p));
-        if (Core.inst != null) Core.inst.StartJob(Deliver(req, path, into));
+        if (Core.IsLive(Core.inst)) Core.inst!.StartJob(Deliver(req, path, into));
         else Runtime.Current.WorkQueue.Post(() => Finish(req, path, into));
     }
 

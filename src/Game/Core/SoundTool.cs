@@ -89,13 +89,13 @@ public sealed class SoundTool : ModelBase
     /// <summary>Music by path. Music mute is not consulted: a muted source plays silently.</summary>
     public void PlayBGM(string path, float volume, bool isAysnc)
     {
-        if (!isAysnc || Core.inst == null)
+        if (!isAysnc || !Core.IsLive(Core.inst))
         {
             var clip = LoadClip(path);
             if (clip != null) PlayBGM(clip, volume);
             return;
         }
-        Core.inst.StartJob(LoadBgm(path, volume));
+        Core.inst!.StartJob(LoadBgm(path, volume));
     }
 
     private IEnumerator LoadBgm(string path, float volume)
@@ -163,7 +163,7 @@ public sealed class SoundTool : ModelBase
     public SoundSource LoopSound(string path)
     {
         var req = Runtime.Current.Resources.LoadAsync(path, p => Runtime.Current.Resources.LoadAudio(p));
-        (Core.inst ?? _soundGo).StartJob(LoopWhenLoaded(req));
+        (Core.IsLive(Core.inst) ? Core.inst! : _soundGo).StartJob(LoopWhenLoaded(req));
         return _asSfx;
     }
 

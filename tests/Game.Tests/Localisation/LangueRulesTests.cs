@@ -109,9 +109,7 @@ public class LangueRulesTests
     public void The_default_font_follows_the_language(string device, string font)
     {
         using var host = new WalletHost(language: device);
-        string? set = null;
-        CustomFontConfig.calleeSetDefaultFont = f => set = f;
         LangueModel.inst.Init();
-        Assert.Equal(font, set);
+        Assert.Equal(font, CustomFontConfig.curFont);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml.Linq;
 using FindDiff;
+using Toolkit.Text;
 
 namespace Game.Tests.Localisation;
 
@@ -42,6 +43,22 @@ public class ShippedTablesTests
         if (code is not LangueCode.zh_CN)
             Assert.NotEqual(GameText.SourceTexts["UI_0"], table[GameText.SourceTexts["UI_0"]]);
         Assert.Equal(code, XDocument.Load(file).Root!.Attribute("lang")!.Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Every_translation_is_drawn_without_missing_glyphs_in_its_languages_font(string code)
+    {
+        var file = Path.Combine(LangueDir(), code + "_code.xml");
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        LangueModel.ParseCodeText(File.ReadAllText(file), file, table, null);
+        var font = code == LangueCode.th ? CustomFontConfig.FONT_SUPPORT : CustomFontConfig.FONT_DEF;
+        var lang = code.Split('_')[0];
+        foreach (var text in table.Values)
+        {
+            var layout = TextEngine.Layout(new TextSpan(text, 24, 0xFFFFFFFF, Font: font), new TextBlockStyle { Language = lang });
+            Assert.True(layout.MissingGlyphs == 0, $"{code}: {layout.MissingGlyphs} missing glyphs in \"{text}\"");
+        }
     }
 
     private static int Count(string s, string what)

@@ -87,7 +87,6 @@ internal sealed class WalletHost : IDisposable
         SoundTool.calleeUISoundEnabled = null;
         LangueTool.calleeCountryCode = () => "";
         LangueModel.calleeApplyUIStrings = null;
-        CustomFontConfig.calleeSetDefaultFont = null;
     }
 
     public void Dispose()
