@@ -145,7 +145,12 @@ public sealed partial class LangueModel
         }
     }
 
-    private static string? LoadText(string path) => Runtime.Current.Resources.LoadText(path);
+    private static string? LoadText(string path)
+    {
+        string? text = null;
+        AssetManager.LoadResource<string>(path, t => text = t, false);
+        return text;
+    }
 
     /// <summary>Back to the state before the first start-up (tests).</summary>
     internal void ResetForTests()

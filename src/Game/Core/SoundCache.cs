@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace FindDiff;
@@ -37,25 +36,8 @@ public static class SoundCache
         SoundTool.inst.PlaySoundEffect(audio, false);
     }
 
-    private static void LoadAsync(string path, Action<AudioClip> into)
-    {
-        var res = Runtime.Current.Resources;
-        var req = res.LoadAsync(path, p => res.LoadAudio(p));
-        if (Core.IsLive(Core.inst)) Core.inst!.StartJob(Deliver(req, path, into));
-        else Runtime.Current.WorkQueue.Post(() => Finish(req, path, into));
-    }
-
-    private static IEnumerator Deliver(ResourceRequest<AudioClip> req, string path, Action<AudioClip> into)
-    {
-        yield return req;
-        Finish(req, path, into);
-    }
-
-    private static void Finish(ResourceRequest<AudioClip> req, string path, Action<AudioClip> into)
-    {
-        if (req.Asset != null) into(req.Asset);
-        else GameLog.Warning("Failed to load resource   " + path);
-    }
+    private static void LoadAsync(string path, Action<AudioClip> into) =>
+        AssetManager.LoadResource<AudioClip>(path, c => { if (c != null) into(c); }, Core.IsLive(Core.inst));
 
     internal static void ResetForTests()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace FindDiff;
@@ -12,7 +11,6 @@ public sealed class SoundTool : ModelBase
     public const string PREFS_KEY_SFX_MUTE = "sfx_mute";
     public const string PREFS_KEY_MUSIC_MUTE = "music_mute";
     public const string PREFS_KEY_VIBRATE_MUTE = "vibrate";
-    private const string MissingResource = "Failed to load resource   ";
 
     private static SoundTool? _inst;
     public static SoundTool inst => _inst ??= new SoundTool();
@@ -54,8 +52,8 @@ public sealed class SoundTool : ModelBase
 
     private static AudioClip? LoadClip(string path)
     {
-        var clip = Runtime.Current.Resources.LoadAudio(path);
-        if (clip == null) GameLog.Warning(MissingResource + path);
+        AudioClip? clip = null;
+        AssetManager.LoadResource<AudioClip>(path, c => clip = c, false);
         return clip;
     }
 
@@ -89,21 +87,8 @@ public sealed class SoundTool : ModelBase
     /// <summary>Music by path. Music mute is not consulted: a muted source plays silently.</summary>
     public void PlayBGM(string path, float volume, bool isAysnc)
     {
-        if (!isAysnc || !Core.IsLive(Core.inst))
-        {
-            var clip = LoadClip(path);
-            if (clip != null) PlayBGM(clip, volume);
-            return;
-        }
-        Core.inst!.StartJob(LoadBgm(path, volume));
-    }
-
-    private IEnumerator LoadBgm(string path, float volume)
-    {
-        var req = Runtime.Current.Resources.LoadAsync(path, p => Runtime.Current.Resources.LoadAudio(p));
-        yield return req;
-        if (req.Asset == null) GameLog.Warning(MissingResource + path);
-        else PlayBGM(req.Asset, volume);
+        // Without the start-up object there is no job runner to load over frames: load now.
+        AssetManager.LoadResource<AudioClip>(path, clip => { if (clip != null) PlayBGM(clip, volume); }, isAysnc && Core.IsLive(Core.inst));
     }
 
     public void PlayBGM(AudioClip? audioClip, float volume)
@@ -162,18 +147,14 @@ public sealed class SoundTool : ModelBase
     /// <summary>Loops a clip on the effect source once it has loaded; returns that source at once.</summary>
     public SoundSource LoopSound(string path)
     {
-        var req = Runtime.Current.Resources.LoadAsync(path, p => Runtime.Current.Resources.LoadAudio(p));
-        (Core.IsLive(Core.inst) ? Core.inst! : _soundGo).StartJob(LoopWhenLoaded(req));
+        AssetManager.LoadResource<AudioClip>(path, clip =>
+        {
+            if (clip == null) return;
+            _asSfx.clip = clip;
+            _asSfx.loop = true;
+            _asSfx.Play();
+        }, Core.IsLive(Core.inst));
         return _asSfx;
-    }
-
-    private IEnumerator LoopWhenLoaded(ResourceRequest<AudioClip> req)
-    {
-        yield return req;
-        if (req.Asset == null) yield break;
-        _asSfx.clip = req.Asset;
-        _asSfx.loop = true;
-        _asSfx.Play();
     }
 
     public void CloseSound()
