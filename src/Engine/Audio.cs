@@ -38,7 +38,7 @@ public sealed class AudioSystem
     public List<string> Played { get; } = new();
 
     public float GetVolume(MixerGroup g) => _volume[(int)g];
-    public void SetVolume(MixerGroup g, float v) { _volume[(int)g] = Math.Clamp(v, 0f, 1f); if (g == MixerGroup.Music) ApplyMusicVolume(); }
+    public void SetVolume(MixerGroup g, float v) { _volume[(int)g] = float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f); if (g == MixerGroup.Music) ApplyMusicVolume(); }
     public bool IsMuted(MixerGroup g) => _mute[(int)g];
     public void SetMute(MixerGroup g, bool mute) { _mute[(int)g] = mute; if (g == MixerGroup.Music) ApplyMusicVolume(); }
 
@@ -48,28 +48,41 @@ public sealed class AudioSystem
         Played.Add(clip.Name);
         if (_mute[(int)MixerGroup.Effects]) return;
         if (!CheckReady()) return;
-        _backend.PlayOneShot(clip, volume * _volume[(int)MixerGroup.Effects]);
+        Safely(() => _backend.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f) * _volume[(int)MixerGroup.Effects]), "PlayOneShot " + clip.Name);
     }
 
     public void PlayMusic(AudioClip? clip, bool loop = true)
     {
         if (clip == null) return;
         CurrentMusic = clip;
+        MusicLooping = loop;
         Played.Add(clip.Name);
         if (!CheckReady()) return;
-        _backend.PlayMusic(clip, loop, MusicVolume);
+        Safely(() => _backend.PlayMusic(clip, loop, MusicVolume), "PlayMusic " + clip.Name);
     }
 
     public void StopMusic()
     {
         CurrentMusic = null;
-        if (_backend.IsReady) _backend.StopMusic();
+        if (_backend.IsReady) Safely(_backend.StopMusic, "StopMusic");
     }
 
     public void Update() { if (_backend.IsReady) _backend.Update(); }
 
     private float MusicVolume => _mute[(int)MixerGroup.Music] ? 0f : _volume[(int)MixerGroup.Music];
-    private void ApplyMusicVolume() { if (_backend.IsReady) _backend.SetMusicVolume(MusicVolume); }
+    private void ApplyMusicVolume() { if (_backend.IsReady) Safely(() => _backend.SetMusicVolume(MusicVolume), "SetMusicVolume"); }
+
+    /// <summary>The effects source's volume and mute, as the backend gets them.</summary>
+    public float EffectsVolume => _mute[(int)MixerGroup.Effects] ? 0f : _volume[(int)MixerGroup.Effects];
+    public bool MusicLooping { get; private set; }
+    /// <summary>The device is there and playing is heard.</summary>
+    public bool IsDeviceReady => _backend.IsReady;
+
+    private void Safely(Action a, string what)
+    {
+        try { a(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { _rt.Log.Exception(e, "@AudioSystem " + what + " failed"); }
+    }
 
     private bool CheckReady()
     {

@@ -13,8 +13,9 @@ public sealed class Bundle : IDisposable
     public IEnumerable<string> EntryNames => _entries.Keys;
 
     /// <summary>Null (and no exception) when the bytes are not a zip archive.</summary>
-    public static Bundle? FromBytes(byte[] bytes, string name = "")
+    public static Bundle? FromBytes(byte[]? bytes, string name = "")
     {
+        if (bytes == null || bytes.Length == 0) return null;
         try
         {
             using var zip = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
@@ -29,7 +30,7 @@ public sealed class Bundle : IDisposable
             }
             return b;
         }
-        catch (InvalidDataException) { return null; }
+        catch (Exception e) when (e is InvalidDataException or IOException or NotSupportedException or ArgumentException) { return null; }
     }
 
     public bool Has(string entry) => _entries.ContainsKey(entry);

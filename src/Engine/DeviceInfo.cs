@@ -16,26 +16,54 @@ public sealed class DeviceInfo
     public string AppId { get; init; } = "com.finddiff.house";
     public string AppName { get; init; } = "Find the Differences";
     public string AppVersion { get; init; } = "1.0.0";
-    public float Dpi { get; init; } = 96f;
+    /// <summary>Screen density; never 0 (a missing or nonsense figure becomes 96).</summary>
+    public float Dpi { get => _dpi; init => _dpi = float.IsFinite(value) && value > 0 ? value : DefaultDpi; }
+    public const float DefaultDpi = 96f;
+    private readonly float _dpi = DefaultDpi;
+    /// <summary>"Desktop" here; "Handheld" on a phone.</summary>
+    public string DeviceType { get; init; } = "Desktop";
     public bool InternetReachable { get; set; } = true;
 
     public static DeviceInfo FromSystem(EnginePaths paths)
     {
-        var culture = CultureInfo.CurrentUICulture;
-        var lang = Environment.GetEnvironmentVariable("LANGUAGE")?.Split(':')[0];
-        if (string.IsNullOrEmpty(lang)) lang = Environment.GetEnvironmentVariable("LC_ALL");
-        if (string.IsNullOrEmpty(lang)) lang = Environment.GetEnvironmentVariable("LANG");
-        if (!string.IsNullOrEmpty(lang))
-        {
-            var name = lang.Split('.')[0].Replace('_', '-');
-            try { if (name is not ("C" or "POSIX")) culture = CultureInfo.GetCultureInfo(name); } catch (CultureNotFoundException) { }
-        }
+        var culture = CultureFromLocale(
+            Environment.GetEnvironmentVariable("LANGUAGE"), Environment.GetEnvironmentVariable("LC_ALL"),
+            Environment.GetEnvironmentVariable("LC_MESSAGES"), Environment.GetEnvironmentVariable("LANG")) ?? CultureInfo.CurrentUICulture;
         return new DeviceInfo
         {
             Language = LanguageName(culture),
             CultureName = culture.Name,
             UniqueId = StableId(paths),
         };
+    }
+
+    /// <summary>
+    /// The culture of the first usable POSIX locale setting, in the order the system reads
+    /// them ("LANGUAGE" may list several, separated by colons). "C" and "POSIX" are skipped.
+    /// </summary>
+    public static CultureInfo? CultureFromLocale(params string?[] settings)
+    {
+        foreach (var setting in settings)
+        {
+            if (string.IsNullOrWhiteSpace(setting)) continue;
+            foreach (var item in setting.Split(':'))
+            {
+                // "zh_TW.UTF-8", "sr_RS@latin": drop the codeset and the modifier.
+                var name = item.Split('.', '@')[0].Replace('_', '-').Trim();
+                if (name.Length == 0 || name is "C" or "POSIX") continue;
+                // An unknown combination ("zh-Hant-CN") falls back to its leading parts ("zh-Hant").
+                for (var candidate = name; candidate.Length > 0; candidate = candidate.Contains('-') ? candidate[..candidate.LastIndexOf('-')] : "")
+                {
+                    try
+                    {
+                        var c = CultureInfo.GetCultureInfo(candidate, predefinedOnly: true);
+                        if (!string.IsNullOrEmpty(c.Name)) return c;
+                    }
+                    catch (CultureNotFoundException) { }
+                }
+            }
+        }
+        return null;
     }
 
     /// <summary>Maps a culture to the engine's language names, with the Chinese script variants.</summary>
@@ -68,11 +96,21 @@ public sealed class DeviceInfo
         var file = Path.Combine(paths.WritableData, "device_id");
         try
         {
-            if (File.Exists(file)) { var s = File.ReadAllText(file).Trim(); if (s.Length > 0) return s; }
+            if (File.Exists(file))
+            {
+                var s = File.ReadAllText(file).Trim();
+                if (s.Length is > 0 and <= 64 && s.All(char.IsAsciiLetterOrDigit)) return s;
+            }
             var id = Guid.NewGuid().ToString("N");
-            File.WriteAllText(file, id);
+            var tmp = file + ".tmp";
+            File.WriteAllText(tmp, id);
+            File.Move(tmp, file, overwrite: true);
             return id;
         }
-        catch (IOException) { return "desktop-device"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Cannot keep one: stable for this run at least.
+            return "desktop-" + Environment.MachineName.ToLowerInvariant();
+        }
     }
 }

@@ -7,6 +7,8 @@ namespace Engine;
 public sealed class EnginePaths
 {
     public const string DataDirEnv = "FINDDIFF_DATA_DIR";
+    /// <summary>The command-line option naming the writable folder.</summary>
+    public const string DataDirOption = "--data-dir";
 
     /// <summary>Read-only packaged data ("streaming assets").</summary>
     public string PackagedData { get; }
@@ -19,17 +21,20 @@ public sealed class EnginePaths
 
     public EnginePaths(string packagedData, string resources, string writableData)
     {
-        PackagedData = packagedData;
-        Resources = resources;
-        WritableData = writableData;
-        Directory.CreateDirectory(writableData);
+        PackagedData = System.IO.Path.GetFullPath(packagedData);
+        Resources = System.IO.Path.GetFullPath(resources);
+        WritableData = System.IO.Path.GetFullPath(writableData);
+        Directory.CreateDirectory(WritableData);
     }
 
-    /// <summary>The default layout: "Data" and "Resources" beside the executable; the writable folder from the option, the environment or XDG.</summary>
+    /// <summary>
+    /// The default layout: "Data" and "Resources" beside the executable; the writable folder
+    /// from the option, else the environment variable, else $XDG_DATA_HOME/app or ~/.local/share/app.
+    /// </summary>
     public static EnginePaths Default(string appName, string? dataDirOption = null)
     {
         var baseDir = AppContext.BaseDirectory;
-        var writable = dataDirOption ?? Environment.GetEnvironmentVariable(DataDirEnv);
+        var writable = string.IsNullOrEmpty(dataDirOption) ? Environment.GetEnvironmentVariable(DataDirEnv) : dataDirOption;
         if (string.IsNullOrEmpty(writable))
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
@@ -40,15 +45,34 @@ public sealed class EnginePaths
         return new EnginePaths(System.IO.Path.Combine(baseDir, "Data"), System.IO.Path.Combine(baseDir, "Resources"), writable);
     }
 
+    /// <summary>The default layout with the writable folder taken from "--data-dir PATH" or "--data-dir=PATH" in <paramref name="args"/>.</summary>
+    public static EnginePaths FromArgs(string appName, IReadOnlyList<string> args) => Default(appName, DataDirFromArgs(args));
+
+    /// <summary>The value of "--data-dir" in the command line, or null.</summary>
+    public static string? DataDirFromArgs(IReadOnlyList<string> args)
+    {
+        string? found = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            if (a == DataDirOption && i + 1 < args.Count) found = args[++i];
+            else if (a.StartsWith(DataDirOption + "=", StringComparison.Ordinal)) found = a[(DataDirOption.Length + 1)..];
+        }
+        return string.IsNullOrEmpty(found) ? null : found;
+    }
+
     /// <summary>
     /// Joins a relative path under a root. Rooted paths and ".." segments are refused (null),
     /// so a name read from data can never point outside the folder.
     /// </summary>
     public static string? Join(string root, string relative)
     {
-        if (string.IsNullOrEmpty(relative) || System.IO.Path.IsPathRooted(relative)) return null;
-        var parts = relative.Replace('\\', '/').Split('/');
+        if (string.IsNullOrEmpty(relative) || relative.Contains('\0') || System.IO.Path.IsPathRooted(relative)) return null;
+        var normal = relative.Replace('\\', '/');
+        if (normal[0] == '/') return null;
+        var parts = normal.Split('/');
         if (parts.Any(p => p == "..")) return null;
+        if (relative.Length >= 2 && relative[1] == ':' && char.IsAsciiLetter(relative[0])) return null;
         return System.IO.Path.Combine(root, string.Join(System.IO.Path.DirectorySeparatorChar, parts.Where(p => p.Length > 0 && p != ".")));
     }
 }

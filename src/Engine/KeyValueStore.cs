@@ -1,22 +1,30 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Engine;
 
 /// <summary>
 /// Ints and strings by key, written through on every change to one JSON file with an atomic
-/// replace (write temp, flush, rename). A corrupt file is logged, kept aside and replaced by an
-/// empty store; the game goes on.
+/// replace: the whole store goes to "*.tmp", which is then renamed over the file, so a process
+/// killed at any point leaves either the old or the new file. A corrupt or unreadable file is
+/// logged, kept aside under a new name and replaced by an empty store; the game goes on.
 /// </summary>
 public sealed class KeyValueStore
 {
     private readonly string _path;
+    private readonly string _tmp;
     private readonly Log _log;
+    private readonly object _gate = new();
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> _buffer = new(4096);
+    private Utf8JsonWriter? _writer;
 
     public KeyValueStore(string path, Log log)
     {
-        _path = path;
+        _path = Path.GetFullPath(path);
+        _tmp = _path + ".tmp";
         _log = log;
         Load();
     }
@@ -24,79 +32,146 @@ public sealed class KeyValueStore
     public string FilePath => _path;
     /// <summary>Counts whole-file writes (benchmarks and tests read it).</summary>
     public long Writes { get; private set; }
+    /// <summary>
+    /// Also force each write to the disk before the rename. Off by default: the rename alone
+    /// keeps a killed process from leaving a torn file, and ext4 (the default here) flushes a
+    /// file's data before a rename that replaces another; on keeps it safe from power loss on
+    /// any file system at the price of a disk flush per change.
+    /// </summary>
+    public bool FlushToDisk { get; set; }
+    /// <summary>Where the last unreadable store file was moved to, or null.</summary>
+    public string? KeptAsidePath { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
-    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    /// <summary>Test seam: runs after the temporary file is complete and before the rename.</summary>
+    internal Action? BeforeReplace { get; set; }
+
+    public int Count { get { lock (_gate) return _ints.Count + _strings.Count; } }
+
+    public int GetInt(string key, int defaultValue = 0) { lock (_gate) return _ints.TryGetValue(key, out var v) ? v : defaultValue; }
+    public string GetString(string key, string defaultValue = "") { lock (_gate) return _strings.TryGetValue(key, out var v) ? v : defaultValue; }
+    public bool HasKey(string key) { lock (_gate) return _ints.ContainsKey(key) || _strings.ContainsKey(key); }
 
     public void SetInt(string key, int value)
     {
-        _strings.Remove(key);
-        _ints[key] = value;
-        Save();
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_ints.TryGetValue(key, out var old) && old == value) return;
+            _strings.Remove(key);
+            _ints[key] = value;
+            Save();
+        }
     }
 
     public void SetString(string key, string value)
     {
+        ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        _ints.Remove(key);
-        _strings[key] = value;
-        Save();
+        lock (_gate)
+        {
+            if (_strings.TryGetValue(key, out var old) && string.Equals(old, value, StringComparison.Ordinal)) return;
+            _ints.Remove(key);
+            _strings[key] = value;
+            Save();
+        }
     }
 
     public void DeleteKey(string key)
     {
-        if (_ints.Remove(key) | _strings.Remove(key)) Save();
+        lock (_gate)
+        {
+            if (_ints.Remove(key) | _strings.Remove(key)) Save();
+        }
     }
 
     public void DeleteAll()
     {
-        _ints.Clear();
-        _strings.Clear();
-        Save();
-    }
-
-    private sealed class FileShape
-    {
-        public Dictionary<string, int> ints { get; set; } = new();
-        public Dictionary<string, string> strings { get; set; } = new();
+        lock (_gate)
+        {
+            _ints.Clear();
+            _strings.Clear();
+            Save();
+        }
     }
 
     private void Load()
     {
-        if (!File.Exists(_path)) return;
+        // A leftover temporary file is a write that never reached its rename: the main file still holds the last complete store.
+        try { if (File.Exists(_tmp)) File.Delete(_tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (!File.Exists(_path))
+        {
+            if (Directory.Exists(_path)) SetAside(new IOException("the store path is a folder"));
+            return;
+        }
         try
         {
-            var shape = JsonSerializer.Deserialize<FileShape>(File.ReadAllBytes(_path)) ?? throw new JsonException("empty store file");
-            foreach (var kv in shape.ints) _ints[kv.Key] = kv.Value;
-            foreach (var kv in shape.strings) _strings[kv.Key] = kv.Value;
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the store file is not a JSON object");
+            foreach (var section in doc.RootElement.EnumerateObject())
+            {
+                if (section.Value.ValueKind != JsonValueKind.Object) throw new JsonException($"section {section.Name} is not an object");
+                if (section.NameEquals("ints"))
+                    foreach (var kv in section.Value.EnumerateObject()) _ints[kv.Name] = kv.Value.GetInt32();
+                else if (section.NameEquals("strings"))
+                    foreach (var kv in section.Value.EnumerateObject()) _strings[kv.Name] = kv.Value.GetString() ?? throw new JsonException($"string {kv.Name} is null");
+            }
+            foreach (var k in _ints.Keys) _strings.Remove(k);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            var aside = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            try { File.Move(_path, aside, overwrite: true); } catch (Exception) { /* keep going with an empty store */ }
-            _ints.Clear();
-            _strings.Clear();
-            _log.Error($"@KeyValueStore unreadable store {_path} ({e.Message}); kept aside as {aside}, starting empty");
+            SetAside(e);
+        }
+    }
+
+    private void SetAside(Exception why)
+    {
+        _ints.Clear();
+        _strings.Clear();
+        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = _path + ".corrupt-" + stamp;
+        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = _path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            if (Directory.Exists(_path)) Directory.Move(_path, aside);
+            else File.Move(_path, aside);
+            KeptAsidePath = aside;
+            _log.Error($"@KeyValueStore unreadable store {_path} ({why.Message}); kept aside as {aside}, starting empty");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"@KeyValueStore unreadable store {_path} ({why.Message}) and it cannot be moved aside ({e.Message}); starting empty");
         }
     }
 
     private void Save()
     {
-        var tmp = _path + ".tmp";
+        _buffer.ResetWrittenCount();
+        if (_writer == null) _writer = new Utf8JsonWriter(_buffer);
+        else _writer.Reset(_buffer);
+        _writer.WriteStartObject();
+        _writer.WriteStartObject("ints");
+        foreach (var kv in _ints) _writer.WriteNumber(kv.Key, kv.Value);
+        _writer.WriteEndObject();
+        _writer.WriteStartObject("strings");
+        foreach (var kv in _strings) _writer.WriteString(kv.Key, kv.Value);
+        _writer.WriteEndObject();
+        _writer.WriteEndObject();
+        _writer.Flush();
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = new FileStream(_tmp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                JsonSerializer.Serialize(fs, new FileShape { ints = _ints, strings = _strings });
-                fs.Flush(flushToDisk: true);
+                fs.Write(_buffer.WrittenSpan);
+                if (FlushToDisk) fs.Flush(flushToDisk: true);
             }
-            File.Move(tmp, _path, overwrite: true);
+            BeforeReplace?.Invoke();
+            File.Move(_tmp, _path, overwrite: true);
             Writes++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"@KeyValueStore cannot write {_path}: {e.Message}");
+            try { File.Delete(_tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Engine;
 /// The running engine: scene objects, clock, services and the fixed frame order.
 /// One per process in the game; tests make a fresh one per case through the headless host.
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
     /// <summary>The runtime game code talks to. Set by the last constructed runtime.</summary>
@@ -15,6 +15,7 @@ public sealed class Runtime
     private readonly List<SceneObject> _frame = new();
     private readonly List<IFrameStage> _stages = new();
     private bool _quitting;
+    private bool _inFrame;
 
     public Clock Clock { get; } = new();
     public Log Log { get; }
@@ -37,6 +38,7 @@ public sealed class Runtime
     public Runtime(EnginePaths paths, IPlatformServices? platform = null, DeviceInfo? device = null)
     {
         MainThreadId = Environment.CurrentManagedThreadId;
+        Input.Screen = Screen;
         Paths = paths;
         Platform = platform ?? new HeadlessPlatform();
         Log = new Log(this, paths.LogFile);
@@ -57,10 +59,13 @@ public sealed class Runtime
 
     public SceneObject Add(SceneObject obj, string? name = null)
     {
+        ArgumentNullException.ThrowIfNull(obj);
         if (name != null) obj.Name = name;
+        if (obj.Owner == this || obj.IsDestroyed) return obj;
         obj.Owner = this;
         _objects.Add(obj);
-        obj.Awake();
+        // Awake may destroy the object again (a duplicate singleton does); it then gets nothing more.
+        Guard(obj.Awake, obj, "Awake");
         return obj;
     }
 
@@ -82,32 +87,60 @@ public sealed class Runtime
         foreach (var make in scene.Entries) Add(make());
     }
 
-    /// <summary>Stages that run after the work queue each frame, in registration order (the UI update, then the draw).</summary>
-    public void AddFrameStage(IFrameStage stage) { _stages.Add(stage); _stages.Sort((a, b) => a.Order.CompareTo(b.Order)); }
+    /// <summary>Stages that run after the work queue each frame, by <see cref="IFrameStage.Order"/>, then registration order (the UI update, then the draw).</summary>
+    public void AddFrameStage(IFrameStage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        if (_stages.Contains(stage)) return;
+        // Stable: stages of equal order keep their registration order.
+        var i = _stages.FindLastIndex(s => s.Order <= stage.Order);
+        _stages.Insert(i + 1, stage);
+    }
     public void RemoveFrameStage(IFrameStage stage) => _stages.Remove(stage);
 
     /// <summary>
     /// One frame in the fixed order: Start of new objects, Update of all, stepwise jobs,
-    /// the main-thread work queue, then the frame stages (UI update, draw).
+    /// request polling, the main-thread work queue, then the frame stages (UI update, draw).
+    /// Fixed steps owed by this frame's game time run between Start and Update.
     /// </summary>
     public void Frame(double realDt)
     {
-        Clock.Advance(realDt);
-        Log.Frame = Clock.FrameCount;
-        _frame.Clear();
-        _frame.AddRange(_objects);
-        foreach (var o in _frame)
+        if (_inFrame) throw new InvalidOperationException("Runtime.Frame called from inside a frame.");
+        _inFrame = true;
+        try
         {
-            if (o.IsDestroyed || o.Started) continue;
-            o.Started = true;
-            Guard(o.Start, o, "Start");
+            Clock.Advance(realDt);
+            Log.Frame = Clock.FrameCount;
+            // Objects created during this frame wait for the next one.
+            _frame.Clear();
+            _frame.AddRange(_objects);
+            foreach (var o in _frame)
+            {
+                if (o.IsDestroyed || o.Started) continue;
+                o.Started = true;
+                Guard(o.Start, o, "Start");
+            }
+            for (var n = Clock.TakeFixedSteps(); n > 0; n--)
+                foreach (var o in _frame)
+                    if (!o.IsDestroyed && o.Started) Guard(o.FixedUpdate, o, "FixedUpdate");
+            foreach (var o in _frame)
+                if (!o.IsDestroyed && o.Started) Guard(o.Update, o, "Update");
+            Jobs.Tick();
+            Requests.Poll();
+            WorkQueue.Drain();
+            foreach (var s in _stages.ToArray())
+            {
+                try { s.RunFrame(this); }
+                catch (Exception e) { Log.Exception(e, $"@Runtime frame stage {s.GetType().Name} threw"); }
+            }
+            try { Audio.Update(); }
+            catch (Exception e) { Log.Exception(e, "@AudioSystem update threw"); }
         }
-        foreach (var o in _frame)
-            if (!o.IsDestroyed && o.Started) Guard(o.Update, o, "Update");
-        Jobs.Tick();
-        Requests.Poll();
-        WorkQueue.Drain();
-        foreach (var s in _stages.ToArray()) s.RunFrame(this);
+        finally
+        {
+            _inFrame = false;
+            _frame.Clear();
+        }
     }
 
     /// <summary>Pause or resume, as when the app goes to the background or a full-screen ad covers it.</summary>
@@ -115,7 +148,7 @@ public sealed class Runtime
     {
         if (Clock.Paused == paused) return;
         Clock.Paused = paused;
-        foreach (var o in _objects.ToArray()) Guard(() => o.OnPause(paused), o, "OnPause");
+        foreach (var o in _objects.ToArray()) if (!o.IsDestroyed) Guard(() => o.OnPause(paused), o, "OnPause");
     }
 
     /// <summary>Calls every object's OnQuit once.</summary>
@@ -123,8 +156,38 @@ public sealed class Runtime
     {
         if (_quitting) return;
         _quitting = true;
-        foreach (var o in _objects.ToArray()) Guard(o.OnQuit, o, "OnQuit");
+        foreach (var o in _objects.ToArray()) if (!o.IsDestroyed) Guard(o.OnQuit, o, "OnQuit");
         Log.Flush();
+    }
+
+    /// <summary>Focus gained or lost (the window on the desktop).</summary>
+    public void SetFocus(bool focused)
+    {
+        foreach (var o in _objects.ToArray()) if (!o.IsDestroyed) Guard(() => o.OnFocus(focused), o, "OnFocus");
+    }
+
+    /// <summary>Opens a URL ("mailto:", "market://", http) through the host's opener, with a log line.</summary>
+    public void OpenUrl(string url)
+    {
+        Log.Info("@Platform open url " + url);
+        try { Platform.OpenUrl(url); }
+        catch (Exception e) { Log.Exception(e, "@Platform open url failed"); }
+    }
+
+    /// <summary>Asks the device to vibrate; the desktop has no motor, so it is a log line there.</summary>
+    public void Vibrate()
+    {
+        Log.Info("@Platform vibrate");
+        try { Platform.Vibrate(); }
+        catch (Exception e) { Log.Exception(e, "@Platform vibrate failed"); }
+    }
+
+    /// <summary>Closes the log file and stops being <see cref="Current"/>. No game callbacks run (see <see cref="Quit"/>).</summary>
+    public void Dispose()
+    {
+        Requests.CancelAll();
+        Log.Close();
+        if (_current == this) _current = null;
     }
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;

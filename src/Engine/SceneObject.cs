@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// An object living in the running scene. The runtime calls its hooks on the main thread:
 /// Awake at creation, Start before its first frame, Update every frame, OnPause around
-/// pauses, OnQuit once at exit.
+/// pauses, OnQuit once at exit. A destroyed object gets no further callbacks, even when it
+/// destroys itself inside Awake (the second copy of a singleton does that).
 /// </summary>
 public abstract class SceneObject
 {
@@ -23,6 +24,8 @@ public abstract class SceneObject
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
+    /// <summary>Runs once per fixed step of game time (<see cref="Clock.FixedDeltaTime"/> long), after Start and before Update.</summary>
+    protected internal virtual void FixedUpdate() { }
     /// <summary>True when the app goes to the background (or a full-screen ad covers it), false on resume.</summary>
     protected internal virtual void OnPause(bool paused) { }
     protected internal virtual void OnFocus(bool focused) { }

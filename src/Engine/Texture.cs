@@ -34,28 +34,34 @@ public sealed class Texture
     public Span<byte> Pixels => _pixels;
     public byte[] PixelBuffer => _pixels;
 
+    /// <summary>Largest width or height a decoded picture may have.</summary>
+    public const int MaxSize = 16384;
+
     /// <summary>
-    /// Decodes PNG or JPEG bytes into this texture, resizing it to the picture. On failure the
-    /// texture keeps its size and content and false is returned.
+    /// Decodes PNG or JPEG bytes into this texture, resizing it to the picture. On failure (not
+    /// PNG or JPEG, corrupt, truncated, too big) the texture keeps its size and content and
+    /// false is returned.
     /// </summary>
     public bool LoadImage(ReadOnlySpan<byte> encoded)
     {
         if (encoded.IsEmpty) return false;
         using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data);
-        if (codec == null) return false;
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var buf = new byte[info.BytesSize];
+        if (codec == null || codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return false;
+        var (w, h) = (codec.Info.Width, codec.Info.Height);
+        if (w <= 0 || h <= 0 || w > MaxSize || h > MaxSize) return false;
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var buf = GC.AllocateUninitializedArray<byte>(w * h * 4);
         unsafe
         {
             fixed (byte* p = buf)
             {
-                var r = codec.GetPixels(info, (IntPtr)p);
-                if (r != SKCodecResult.Success && r != SKCodecResult.IncompleteInput) return false;
+                // A truncated file decodes partly and says so: that is a failure here.
+                if (codec.GetPixels(info, (IntPtr)p) != SKCodecResult.Success) return false;
             }
         }
-        Width = info.Width;
-        Height = info.Height;
+        Width = w;
+        Height = h;
         _pixels = buf;
         Version++;
         return true;
@@ -96,21 +102,81 @@ public sealed class Texture
     /// <summary>Copies a region of pixels out (rows top to bottom).</summary>
     public byte[] GetRegion(int x, int y, int w, int h)
     {
+        if (w < 0 || h < 0) throw new ArgumentOutOfRangeException(nameof(w), "region size must not be negative");
         var outBuf = new byte[w * h * 4];
+        var x0 = Math.Max(0, x);
+        var x1 = Math.Min(Width, x + w);
+        if (x1 <= x0) return outBuf;
         for (var row = 0; row < h; row++)
         {
             var sy = y + row;
             if ((uint)sy >= Height) continue;
-            for (var col = 0; col < w; col++)
-            {
-                var sx = x + col;
-                if ((uint)sx >= Width) continue;
-                Buffer.BlockCopy(_pixels, (sy * Width + sx) * 4, outBuf, (row * w + col) * 4, 4);
-            }
+            _pixels.AsSpan((sy * Width + x0) * 4, (x1 - x0) * 4).CopyTo(outBuf.AsSpan((row * w + (x0 - x)) * 4));
         }
         return outBuf;
     }
 
+    /// <summary>A copy of all pixels (RGBA, rows top to bottom).</summary>
+    public byte[] GetPixels() => (byte[])_pixels.Clone();
+
+    /// <summary>Replaces all pixels; the buffer must be Width x Height x 4 bytes. Call <see cref="Apply"/> after.</summary>
+    public void SetPixels(ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != _pixels.Length) throw new ArgumentException("pixel buffer size does not match", nameof(rgba));
+        rgba.CopyTo(_pixels);
+    }
+
+    /// <summary>Writes a w x h block of RGBA pixels at (x, y); the parts outside the texture are dropped.</summary>
+    public void SetRegion(int x, int y, int w, int h, ReadOnlySpan<byte> rgba)
+    {
+        if (w < 0 || h < 0 || rgba.Length < w * h * 4) throw new ArgumentException("region buffer too small", nameof(rgba));
+        var x0 = Math.Max(0, x);
+        var x1 = Math.Min(Width, x + w);
+        if (x1 <= x0) return;
+        for (var row = 0; row < h; row++)
+        {
+            var dy = y + row;
+            if ((uint)dy >= Height) continue;
+            rgba.Slice((row * w + (x0 - x)) * 4, (x1 - x0) * 4).CopyTo(_pixels.AsSpan((dy * Width + x0) * 4));
+        }
+    }
+
+    /// <summary>Copies a w x h region of <paramref name="src"/> at (sx, sy) into this texture at (dx, dy), clipped to both.</summary>
+    public void CopyRegion(Texture src, int sx, int sy, int w, int h, int dx, int dy)
+    {
+        ArgumentNullException.ThrowIfNull(src);
+        var region = src.GetRegion(sx, sy, w, h);
+        SetRegion(dx, dy, w, h, region);
+    }
+
+    /// <summary>Changes the size; the content becomes transparent black.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        Width = width;
+        Height = height;
+        _pixels = new byte[width * height * 4];
+        Version++;
+    }
+
+    /// <summary>The pixels as PNG bytes.</summary>
+    public byte[] EncodeToPng()
+    {
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bmp = new SKBitmap();
+        unsafe
+        {
+            fixed (byte* p = _pixels)
+            {
+                bmp.InstallPixels(info, (IntPtr)p, Width * 4);
+                using var img = SKImage.FromBitmap(bmp);
+                using var png = img.Encode(SKEncodedImageFormat.Png, 100);
+                return png.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Marks the pixels changed, so the host uploads them again.</summary>
     public void Apply() => Version++;
 
     public void Destroy()

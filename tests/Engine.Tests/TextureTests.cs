@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Engine.Tests;
+
+public sealed class TextureTests
+{
+    private static byte[] Encode(int w, int h, SKEncodedImageFormat format, SKColor color)
+    {
+        using var bmp = new SKBitmap(w, h);
+        bmp.Erase(color);
+        using var img = SKImage.FromBitmap(bmp);
+        return img.Encode(format, 90).ToArray();
+    }
+
+    private static Texture Filled(int w, int h, uint rgba)
+    {
+        var t = new Texture(w, h);
+        for (var y = 0; y < h; y++) for (var x = 0; x < w; x++) t.SetPixel(x, y, rgba);
+        return t;
+    }
+
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png)]
+    [InlineData(SKEncodedImageFormat.Jpeg)]
+    public void Png_and_jpeg_load_into_an_existing_texture_at_the_pictures_size(SKEncodedImageFormat format)
+    {
+        var t = new Texture(2, 2);
+        var v = t.Version;
+        Assert.True(t.LoadImage(Encode(30, 20, format, new SKColor(200, 40, 10))));
+        Assert.Equal((30, 20), (t.Width, t.Height));
+        Assert.True(t.Version > v);
+        var p = t.GetPixel(15, 10);
+        Assert.InRange((int)(p >> 24), 190, 210);
+        Assert.InRange((int)(p >> 16 & 0xFF), 30, 50);
+        Assert.Equal(0xFFu, p & 0xFF);
+    }
+
+    public static TheoryData<byte[]> BadImages()
+    {
+        var png = Encode(16, 16, SKEncodedImageFormat.Png, SKColors.Blue);
+        return new TheoryData<byte[]>
+        {
+            Array.Empty<byte>(),
+            "definitely not a picture"u8.ToArray(),
+            png[..(png.Length / 2)],                                     // truncated
+            png[..8].Concat(new byte[64]).ToArray(),                     // PNG signature, garbage after
+            Encode(16, 16, SKEncodedImageFormat.Webp, SKColors.Blue),    // a picture, but not PNG or JPEG
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadImages))]
+    public void A_failed_load_is_reported_and_the_texture_keeps_its_size_and_content(byte[] bytes)
+    {
+        var t = Filled(4, 3, 0x11223344);
+        var v = t.Version;
+        Assert.False(t.LoadImage(bytes));
+        Assert.Equal((4, 3), (t.Width, t.Height));
+        Assert.Equal(0x11223344u, t.GetPixel(3, 2));
+        Assert.Equal(v, t.Version);
+        Assert.Null(Texture.FromImage(bytes));
+    }
+
+    [Fact]
+    public void Pixels_round_trip_through_png_and_regions_copy_clipped()
+    {
+        var src = new Texture(4, 4);
+        for (var y = 0; y < 4; y++) for (var x = 0; x < 4; x++) src.SetPixel(x, y, (uint)(x * 40 << 24 | y * 40 << 16 | 0x80FF));
+        var back = Texture.FromImage(src.EncodeToPng())!;
+        Assert.Equal(src.GetPixels(), back.GetPixels());
+
+        var dst = Filled(3, 3, 0x000000FF);
+        dst.CopyRegion(src, 2, 2, 4, 4, 1, 1);   // the source runs out at x/y 4, the target at 3
+        Assert.Equal(src.GetPixel(2, 2), dst.GetPixel(1, 1));
+        Assert.Equal(src.GetPixel(3, 3), dst.GetPixel(2, 2));
+        Assert.Equal(0x000000FFu, dst.GetPixel(0, 0));
+        Assert.Equal(0u, dst.GetPixel(5, 5));
+        Assert.Equal(new byte[8], src.GetRegion(-2, 0, 2, 1));
+    }
+
+    [Fact]
+    public void Destroy_is_announced_once()
+    {
+        var t = new Texture(1, 1);
+        var n = 0;
+        void OnDestroyed(Texture x) { if (x == t) n++; }
+        Texture.Destroyed += OnDestroyed;
+        try { t.Destroy(); t.Destroy(); }
+        finally { Texture.Destroyed -= OnDestroyed; }
+        Assert.Equal(1, n);
+        Assert.True(t.IsDestroyed);
+    }
+}
