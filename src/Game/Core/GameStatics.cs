@@ -18,5 +18,8 @@ internal static class GameStatics
         ZubraSishimi.ResetAll();
         JigsawAssetUtil.ResetAll();
         LoaderCluster.ResetAll();
+        ABConfig.ResetAll();
+        GlobalDef.useAliyun = false;
+        GlobalDef.ratioScreenWH = 0.5f;
     }
 }
