@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>The executable: a raylib window around the engine runtime.</summary>
+public static class DesktopHost
+{
+    public const string NoDisplayMessage =
+        "FindDiff needs a graphical display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run it in a desktop session, or under xvfb-run.";
+
+    public static int Main(string[] args)
+    {
+        HostOptions opts;
+        IReadOnlyList<ScriptStep>? script = null;
+        try
+        {
+            opts = HostOptions.Parse(args);
+            if (opts.ScriptPath != null) script = InputScript.Load(opts.ScriptPath);
+        }
+        catch (Exception e) when (e is ArgumentException or ScriptFormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("FindDiff: " + e.Message);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        // raylib crashes instead of failing when it has no display to open.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return 3;
+        }
+        return Run(opts, script);
+    }
+
+    private static int Run(HostOptions opts, IReadOnlyList<ScriptStep>? script)
+    {
+        Runtime? rt = null;
+        var audio = new RaylibAudio(() => rt!.Log);
+        var platform = new DesktopPlatform(audio, () => rt!.Log);
+        var paths = EnginePaths.Default("FindDiff", opts.DataDir);
+        rt = new Runtime(paths, platform);
+        rt.Log.EchoToConsole = true;
+        rt.Log.Info("@DesktopHost data in " + paths.WritableData);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (opts.FixedDt == null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(GameArea.DesignWidth / 2, GameArea.DesignHeight / 2, rt.Device.AppName);
+        if (!Raylib.IsWindowReady())
+        {
+            rt.Log.Error("@DesktopHost the window could not be opened");
+            return 4;
+        }
+        var monitor = Raylib.GetCurrentMonitor();
+        var (ww, wh) = GameArea.WindowFor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(ww, wh);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(opts.FixedDt == null ? 60 : 0);
+        audio.Open();
+
+        var renderer = new DrawListRenderer();
+        var mouse = new MouseInput();
+        var player = script == null ? null : new ScriptPlayer(script);
+        var area = GameArea.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        rt.Screen.Width = area.Width;
+        rt.Screen.Height = area.Height;
+        try
+        {
+            rt.LoadScene(FindDiff.GameScene.Build(opts.GameArgs.ToArray()));
+        }
+        catch (Exception e)
+        {
+            rt.Log.Exception(e, "@DesktopHost the start scene failed");
+        }
+
+        long frames = 0;
+        var quit = false;
+        while (!quit)
+        {
+            var closing = Raylib.WindowShouldClose();
+            area = GameArea.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            rt.Screen.Width = area.Width;
+            rt.Screen.Height = area.Height;
+            var dt = opts.FixedDt ?? (frames == 0 ? 0 : Math.Clamp(Raylib.GetFrameTime(), 0, 0.25));
+
+            if (player != null && !player.Finished) player.Step(dt, area, rt.Input, rt.Log);
+            else mouse.Feed(area, rt.Input);
+            MouseInput.FeedKeys(rt.Input);
+
+            rt.DrawList.Clear();
+            try { rt.Frame(dt); }
+            catch (Exception e) { rt.Log.Exception(e, "@DesktopHost frame failed"); }
+            rt.Audio.Update();
+            frames++;
+            quit = closing || (opts.Frames > 0 && frames >= opts.Frames) || player?.QuitRequested == true;
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            renderer.Draw(rt.DrawList, area);
+            if (player?.ScreenshotRequest is { } shot) { Screenshot(shot, rt.Log); player.ScreenshotRequest = null; }
+            if (quit && opts.Screenshot != null) Screenshot(opts.Screenshot, rt.Log);
+            Raylib.EndDrawing();
+            rt.Input.EndFrame();
+            if (frames == 1)
+            {
+                var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                rt.Log.Info(FormattableString.Invariant($"@DesktopHost first frame presented {ms:F0} ms after process start"));
+            }
+        }
+
+        rt.Log.Info(FormattableString.Invariant($"@DesktopHost quit after {frames} frames"));
+        rt.Quit();
+        renderer.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static void Screenshot(string path, Log log)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(img, full);
+        Raylib.UnloadImage(img);
+        if (ok) log.Info("@DesktopHost screenshot " + full);
+        else log.Error("@DesktopHost cannot write screenshot " + full);
+    }
+}

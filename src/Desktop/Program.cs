@@ -1,1 +1,0 @@
-Console.WriteLine("FindDiff desktop host: not built yet");
