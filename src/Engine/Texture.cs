@@ -51,7 +51,11 @@ public sealed class Texture
         var (w, h) = (codec.Info.Width, codec.Info.Height);
         if (w <= 0 || h <= 0 || w > MaxSize || h > MaxSize) return false;
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var buf = GC.AllocateUninitializedArray<byte>(w * h * 4);
+        var size = w * h * 4;
+        // The same size again (a picture reloaded): decode into a scratch buffer and copy, so a
+        // failure half-way leaves our pixels alone and no new large array is made.
+        var sameSize = w == Width && h == Height;
+        var buf = sameSize ? RentScratch(size) : GC.AllocateUninitializedArray<byte>(size);
         unsafe
         {
             fixed (byte* p = buf)
@@ -60,11 +64,28 @@ public sealed class Texture
                 if (codec.GetPixels(info, (IntPtr)p) != SKCodecResult.Success) return false;
             }
         }
+        if (sameSize)
+        {
+            buf.AsSpan(0, size).CopyTo(_pixels);
+            Version++;
+            return true;
+        }
         Width = w;
         Height = h;
         _pixels = buf;
         Version++;
         return true;
+    }
+
+    [ThreadStatic] private static byte[]? _scratch;
+    private const int MaxKeptScratch = 8 * 1024 * 1024;
+
+    private static byte[] RentScratch(int size)
+    {
+        if (_scratch != null && _scratch.Length >= size) return _scratch;
+        var b = GC.AllocateUninitializedArray<byte>(size);
+        if (size <= MaxKeptScratch) _scratch = b;
+        return b;
     }
 
     public static Texture? FromImage(ReadOnlySpan<byte> encoded, string name = "")

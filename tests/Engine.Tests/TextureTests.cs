@@ -62,6 +62,22 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Reloading_a_picture_of_the_same_size_replaces_the_pixels_in_place_and_a_failure_keeps_them()
+    {
+        var t = Filled(40, 30, 0x11223344);
+        var buffer = t.PixelBuffer;
+        var red = Encode(40, 30, SKEncodedImageFormat.Png, SKColors.Red);
+        Assert.True(t.LoadImage(red));
+        Assert.Same(buffer, t.PixelBuffer);
+        Assert.Equal(0xFF0000FFu, t.GetPixel(39, 29));
+
+        var blue = Encode(40, 30, SKEncodedImageFormat.Png, SKColors.Blue);
+        Assert.False(t.LoadImage(blue[..(blue.Length * 2 / 3)]));
+        Assert.Equal(0xFF0000FFu, t.GetPixel(39, 29));
+        Assert.Equal(0xFF0000FFu, t.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void Pixels_round_trip_through_png_and_regions_copy_clipped()
     {
         var src = new Texture(4, 4);
