@@ -169,7 +169,7 @@ public class AdMediationTests
     }
 
     [Fact]
-    public void The_banner_loads_by_itself_refreshes_and_is_drawn_only_while_shown()
+    public void A_banner_created_hidden_loads_at_its_first_show_refreshes_and_is_drawn_only_while_shown()
     {
         using var t = new TestRuntime("{\"bannerRefreshSec\":30}");
         var cbs = Record(t);
@@ -177,10 +177,10 @@ public class AdMediationTests
         ads.CreateBanner("bn");
         ads.HideBanner("bn");
         t.Run(1);
-        Assert.Equal([new AdCallback(AdCallbackKind.Loaded, AdFormat.Banner, "bn")], cbs);
-        Assert.Null(ads.VisibleBanner);
+        Assert.Empty(cbs);
         ads.ShowBanner("bn");
-        t.Rt.Frame(0.1);
+        t.Run(1);
+        Assert.Equal([new AdCallback(AdCallbackKind.Loaded, AdFormat.Banner, "bn")], cbs);
         var strip = Assert.NotNull(ads.VisibleBanner).Rect;
         Assert.Equal(t.Rt.Screen.Height, strip.Y + strip.Height);
         Assert.Equal(t.Rt.Screen.Width, strip.Width);
@@ -189,6 +189,11 @@ public class AdMediationTests
         Assert.Equal(2, cbs.Count(c => c.Kind == AdCallbackKind.Loaded));
         ads.HideBanner("bn");
         Assert.Null(ads.VisibleBanner);
+
+        // A banner left visible at creation starts at once.
+        ads.CreateBanner("bn2");
+        t.Run(1);
+        Assert.Contains(new AdCallback(AdCallbackKind.Loaded, AdFormat.Banner, "bn2"), cbs);
     }
 
     [Fact]

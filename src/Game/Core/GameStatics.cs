@@ -21,5 +21,6 @@ internal static class GameStatics
         ABConfig.ResetAll();
         GlobalDef.useAliyun = false;
         GlobalDef.ratioScreenWH = 0.5f;
+        ServiceStatics.ResetAll();
     }
 }

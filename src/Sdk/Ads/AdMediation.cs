@@ -32,7 +32,7 @@ public sealed class AdMediation
     private sealed class Banner
     {
         public required string Id;
-        public bool Visible = true, Loaded;
+        public bool Visible = true, Loaded, Started;
         public int Generation, LoadIndex;
     }
 
@@ -76,7 +76,11 @@ public sealed class AdMediation
 
     // ---- banner ----
 
-    /// <summary>Creates the bottom banner of a unit; it is visible and starts loading (and refreshing) by itself.</summary>
+    /// <summary>
+    /// Creates the bottom banner of a unit, visible. It starts loading (and then refreshing by
+    /// itself) once it is on screen: at once unless it is hidden in the same frame, else at its
+    /// first show.
+    /// </summary>
     public void CreateBanner(string adUnitId)
     {
         _sdk.Calls.Call("ads", "CreateBanner", ("unit", adUnitId), ("position", "bottom-center"));
@@ -87,13 +91,31 @@ public sealed class AdMediation
             b = new Banner { Id = adUnitId };
             _banners[adUnitId] = b;
         }
-        LoadBanner(b, b.Generation, _settings.LoadDelaySec);
+        _sdk.Scheduler.After(0, () => { lock (_gate) if (!b.Visible) return; StartBanner(b); });
     }
 
     public void ShowBanner(string adUnitId)
     {
         _sdk.Calls.Call("ads", "ShowBanner", ("unit", adUnitId));
-        lock (_gate) if (_banners.TryGetValue(adUnitId, out var b)) b.Visible = true;
+        Banner? b;
+        lock (_gate)
+        {
+            if (!_banners.TryGetValue(adUnitId, out b)) return;
+            b.Visible = true;
+        }
+        StartBanner(b);
+    }
+
+    private void StartBanner(Banner b)
+    {
+        int generation;
+        lock (_gate)
+        {
+            if (b.Started) return;
+            b.Started = true;
+            generation = b.Generation;
+        }
+        LoadBanner(b, generation, _settings.LoadDelaySec);
     }
 
     public void HideBanner(string adUnitId)
