@@ -1,3 +1,0 @@
-namespace Toolkit;
-
-internal static class AssemblyMarker { }

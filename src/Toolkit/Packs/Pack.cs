@@ -1,0 +1,130 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Toolkit;
+
+/// <summary>
+/// A loaded UI package: a zip bundle with the description asset "&lt;Name&gt;_fui" and its atlas
+/// pages. Items are found by name or by "ui://" address; components are built with the view
+/// classes registered for their addresses.
+/// </summary>
+public sealed class Pack
+{
+    private static readonly List<Pack> Loaded = new();
+    private readonly Dictionary<string, PackItem> _byId = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PackItem> _byName = new(StringComparer.Ordinal);
+    private readonly List<Engine.Texture> _atlases = new();
+
+    private Pack(PackDoc doc) { Doc = doc; Id = doc.Id; Name = doc.Name; }
+
+    public string Id { get; }
+    public string Name { get; }
+    public PackDoc Doc { get; }
+    public IReadOnlyCollection<PackItem> Items => _byId.Values;
+    public IReadOnlyList<Engine.Texture> Atlases => _atlases;
+    public static IReadOnlyList<Pack> All => Loaded;
+
+    /// <summary>Adds the package in a bundle; <paramref name="name"/> defaults to the bundle's name. Null (and a warning) when the description is missing or malformed.</summary>
+    public static Pack? AddFromBundle(Engine.Bundle bundle, string? name = null)
+    {
+        name ??= bundle.Name;
+        var json = bundle.Get(name + "_fui");
+        if (json == null) { UiLog.Warning("@Pack no description " + name + "_fui in bundle " + bundle.Name); return null; }
+        PackDoc? doc;
+        try { doc = JsonSerializer.Deserialize<PackDoc>(json, PackDoc.Json); }
+        catch (JsonException e) { UiLog.Warning("@Pack malformed description of " + name + ": " + e.Message); return null; }
+        if (doc == null) return null;
+        if (string.IsNullOrEmpty(doc.Name)) doc.Name = name;
+        var pack = new Pack(doc);
+        foreach (var entry in doc.Atlases)
+        {
+            var bytes = bundle.Get(entry);
+            var tex = bytes == null ? null : Engine.Texture.FromImage(bytes, name + "/" + entry);
+            if (tex == null) { UiLog.Warning("@Pack missing atlas " + entry + " of " + name); tex = new Engine.Texture(4, 4); }
+            WhiteTexels.Register(tex, new Vector4(1, 1, 2, 2));
+            pack._atlases.Add(tex);
+        }
+        pack.Index();
+        Remove(pack.Name);
+        Loaded.Add(pack);
+        return pack;
+    }
+
+    /// <summary>Adds a package from zip bytes (null when they are not a zip).</summary>
+    public static Pack? AddFromBytes(byte[] zip, string name)
+    {
+        using var b = Engine.Bundle.FromBytes(zip, name);
+        return b == null ? null : AddFromBundle(b, name);
+    }
+
+    private void Index()
+    {
+        foreach (var (sname, s) in Doc.Sprites)
+        {
+            var item = new PackItem(this, PackItemKind.Sprite, s.Id ?? sname, sname);
+            if (s.Rect is { Length: 4 } r && s.Atlas >= 0 && s.Atlas < _atlases.Count)
+            {
+                var res = s.Resolution <= 0 ? 1 : s.Resolution;
+                RectF? grid = null;
+                if (s.Grid is { Length: 4 } g)
+                    grid = new RectF(g[0] * res, g[1] * res, r[2] - (g[0] + g[2]) * res, r[3] - (g[1] + g[3]) * res);
+                item.Texture = new TextureRegion(_atlases[s.Atlas], new RectF(r[0], r[1], r[2], r[3]), res, grid) { Name = sname };
+            }
+            Add(item);
+        }
+        foreach (var (mname, m) in Doc.Movies) Add(new PackItem(this, PackItemKind.Movie, m.Id ?? mname, mname) { Movie = m });
+        foreach (var c in Doc.Components) Add(new PackItem(this, PackItemKind.Component, c.Id ?? c.Name, c.Name) { Component = c });
+    }
+
+    private void Add(PackItem item) { _byId[item.Id] = item; _byName[item.Name] = item; }
+
+    public PackItem? GetItem(string name) => _byName.TryGetValue(name, out var i) ? i : null;
+    public PackItem? GetItemById(string id) => _byId.TryGetValue(id, out var i) ? i : null;
+
+    public static Pack? GetByName(string name) => Loaded.Find(p => p.Name == name);
+    public static Pack? GetById(string id) => Loaded.Find(p => p.Id == id);
+
+    public static void Remove(string name)
+    {
+        var i = Loaded.FindIndex(p => p.Name == name);
+        if (i >= 0) Loaded.RemoveAt(i);
+    }
+
+    public static void RemoveAll() => Loaded.Clear();
+
+    /// <summary>The item at a "ui://" + package id + item id address, or null.</summary>
+    public static PackItem? GetItemByUrl(string? url)
+    {
+        if (url == null || !url.StartsWith("ui://", StringComparison.Ordinal)) return null;
+        foreach (var p in Loaded)
+            if (url.Length > 5 + p.Id.Length && string.CompareOrdinal(url, 5, p.Id, 0, p.Id.Length) == 0
+                && p._byId.TryGetValue(url[(5 + p.Id.Length)..], out var item)) return item;
+        return null;
+    }
+
+    public static string? GetItemUrl(string packName, string itemName) => GetByName(packName)?.GetItem(itemName)?.Url;
+
+    /// <summary>Builds the component (package name, component name); null when either is not loaded.</summary>
+    public static Visual? CreateObject(string packName, string itemName)
+    {
+        var item = GetByName(packName)?.GetItem(itemName);
+        return item == null ? null : CreateFromItem(item);
+    }
+
+    public static Visual? CreateFromUrl(string url)
+    {
+        var item = GetItemByUrl(url);
+        return item == null ? null : CreateFromItem(item);
+    }
+
+    public static Visual? CreateFromItem(PackItem item) => PackBuilder.Create(item);
+
+    /// <summary>Makes <paramref name="xml"/> the strings source applied to items when they are next built (null clears it).</summary>
+    public static void SetStringsSource(string? xml) => StringTable.Current = xml == null ? null : StringTable.Parse(xml);
+
+    /// <summary>Marks every item of every loaded package untranslated, so the next build applies the current strings again.</summary>
+    public static void QuarlinHackInvalidatePackTranslated()
+    {
+        foreach (var p in Loaded) foreach (var i in p._byId.Values) i.Translated = false;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Toolkit;
+
+/// <summary>
+/// The extension registry: maps an item address to the class the toolkit builds for it, for
+/// top-level creation and for items nested inside other components alike.
+/// </summary>
+public static class ViewRegistry
+{
+    private static readonly Dictionary<string, Func<Panel>> Factories = new(StringComparer.Ordinal);
+
+    public static void Register(string url, Func<Panel> factory) => Factories[url] = factory;
+
+    public static void Register(string url, Type type)
+    {
+        if (!typeof(Panel).IsAssignableFrom(type)) throw new ArgumentException(type + " is not a component class", nameof(type));
+        Factories[url] = () => (Panel)Activator.CreateInstance(type)!;
+    }
+
+    public static void Register<T>(string url) where T : Panel, new() => Factories[url] = static () => new T();
+
+    public static bool IsRegistered(string url) => Factories.ContainsKey(url);
+    internal static Func<Panel>? Find(string url) => Factories.TryGetValue(url, out var f) ? f : null;
+    public static void Clear() => Factories.Clear();
+}

@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Toolkit;
+
+/// <summary>
+/// A blur on a picture. <see cref="BlurSize"/> is relative: the blur radius is that fraction of
+/// 100 texels. The blurred copy is cached until the source or the size changes.
+/// </summary>
+public sealed class BlurFilter
+{
+    private TextureRegion? _source, _result;
+    private int _sourceVersion;
+    private float _madeFor;
+
+    public BlurFilter(float blurSize = 1f) => BlurSize = blurSize;
+
+    public float BlurSize { get; set; }
+
+    internal TextureRegion Apply(TextureRegion src)
+    {
+        if (_result != null && ReferenceEquals(_source, src) && _sourceVersion == src.Native.Version && _madeFor == BlurSize) return _result;
+        _source = src; _sourceVersion = src.Native.Version; _madeFor = BlurSize;
+        var w = (int)src.Region.Width; var h = (int)src.Region.Height;
+        var pixels = src.GetPixels();
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var outTex = new Engine.Texture(w, h) { Name = "blur" };
+        unsafe
+        {
+            fixed (byte* p = pixels)
+            fixed (byte* dst = outTex.PixelBuffer)
+            {
+                using var image = SKImage.FromPixelCopy(info, (IntPtr)p, w * 4);
+                using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+                var sigma = Math.Max(0.1f, BlurSize * 100f) / 2f;
+                using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp) };
+                surface.Canvas.Clear(SKColors.Transparent);
+                surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+                surface.ReadPixels(info, (IntPtr)dst, w * 4, 0, 0);
+            }
+        }
+        _result = new TextureRegion(outTex, new RectF(0, 0, w, h), src.Resolution);
+        return _result;
+    }
+}

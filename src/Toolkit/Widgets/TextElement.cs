@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace Toolkit;
+
+public enum TextAutoSize { None, Both, Height, Shrink }
+
+/// <summary>
+/// A text field. The text is laid out on change and rasterised at the screen scale into the shared
+/// atlas; the picture is reused until text, style, size or scale changes.
+/// </summary>
+public class TextElement : Visual, IColorable
+{
+    private string _text = "";
+    private float _fontSize = 24;
+    private uint _color = Colors.Black;
+    private string? _font;
+    private HAlign _align;
+    private VAlign _valign;
+    private bool _bold, _italic, _underline, _singleLine, _ubb;
+    private TextAutoSize _autoSize = TextAutoSize.Both;
+    private float _strokeSize, _lineSpacing = 3;
+    private uint _strokeColor = Colors.Black;
+    private LaidText? _laid;
+    private bool _layoutDirty = true, _rasterDirty = true;
+    private TextureRegion? _raster;
+    private int _rasterGeneration;
+    private float _rasterScale;
+    private float _shrink = 1f;
+    private bool _laying;
+
+    public string Text { get => _text; set { value ??= ""; if (_text == value) return; _text = value; Invalidate(); } }
+    public float FontSize { get => _fontSize; set { if (_fontSize == value) return; _fontSize = value; Invalidate(); } }
+    public uint Color { get => _color; set { if (_color == value) return; _color = value; _rasterDirty = true; _layoutDirty = true; } }
+    public string? Font { get => _font; set { if (_font == value) return; _font = value; Invalidate(); } }
+    public HAlign Align { get => _align; set { _align = value; Invalidate(); } }
+    public VAlign VerticalAlign { get => _valign; set { _valign = value; } }
+    public bool Bold { get => _bold; set { _bold = value; Invalidate(); } }
+    public bool Italic { get => _italic; set { _italic = value; Invalidate(); } }
+    public bool Underline { get => _underline; set { _underline = value; Invalidate(); } }
+    public bool SingleLine { get => _singleLine; set { _singleLine = value; Invalidate(); } }
+    /// <summary>Interpret bracket markup in the text.</summary>
+    public bool UbbEnabled { get => _ubb; set { _ubb = value; Invalidate(); } }
+    public TextAutoSize AutoSize { get => _autoSize; set { _autoSize = value; Invalidate(); } }
+    public float StrokeSize { get => _strokeSize; set { _strokeSize = value; Invalidate(); } }
+    public uint StrokeColor { get => _strokeColor; set { _strokeColor = value; Invalidate(); } }
+    public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; Invalidate(); } }
+    /// <summary>Text language for script-specific shaping ("ja", "ar").</summary>
+    public string? Language { get; set; }
+
+    /// <summary>Size of the laid-out text in UI units.</summary>
+    public float TextWidth { get { EnsureLayout(); return (_laid?.Width ?? 0) * _shrink; } }
+    public float TextHeight { get { EnsureLayout(); return (_laid?.Height ?? 0) * _shrink; } }
+    public int LineCount { get { EnsureLayout(); return _laid?.LineCount ?? 0; } }
+    public LaidText? Layout { get { EnsureLayout(); return _laid; } }
+
+    protected void Invalidate() { _layoutDirty = true; _rasterDirty = true; if (IsOnStage || _autoSize != TextAutoSize.None) EnsureLayout(); }
+
+    protected override void OnSizeSet()
+    {
+        if (_laying) return;
+        if (_autoSize is TextAutoSize.Height or TextAutoSize.Shrink or TextAutoSize.None) { _layoutDirty = true; _rasterDirty = true; }
+    }
+
+    /// <summary>The styled runs this field shows (rich text overrides to parse markup).</summary>
+    protected virtual List<TextRun> BuildRuns()
+    {
+        if (_ubb || this is MarkupText)
+            return RichRuns.FromTags(MarkupParser.Current.Parse(_text), _fontSize, _color, _font, _bold, _italic, _underline);
+        return [new TextRun(_text, _fontSize, _color, _bold, _italic, _underline, _font)];
+    }
+
+    internal void EnsureLayout()
+    {
+        if (!_layoutDirty) return;
+        _layoutDirty = false;
+        var settings = new TextSettings
+        {
+            MaxWidth = _autoSize is TextAutoSize.Both || _singleLine ? 0 : Width,
+            Align = _align, LineSpacing = _lineSpacing, SingleLine = _singleLine,
+            StrokeWidth = _strokeSize, StrokeColor = _strokeColor, Language = Language,
+        };
+        var runs = BuildRuns();
+        _laid = runs.Count == 0 || _text.Length == 0 ? null : TextBackend.Layout(runs, settings);
+        _shrink = 1f;
+        _laying = true;
+        try
+        {
+            var lw = _laid?.Width ?? 0; var lh = _laid?.Height ?? (_fontSize * 1.25f);
+            switch (_autoSize)
+            {
+                case TextAutoSize.Both: SetSize(lw, lh); break;
+                case TextAutoSize.Height: SetSize(Width, lh); break;
+                case TextAutoSize.Shrink:
+                    if (lw > Width && lw > 0) _shrink = Width / lw;
+                    if (lh * _shrink > Height && lh > 0) _shrink = MathF.Min(_shrink, Height / lh);
+                    break;
+            }
+        }
+        finally { _laying = false; }
+    }
+
+    internal override void DrawSelf(DrawContext ctx, in Matrix3x2 m, float alpha)
+    {
+        EnsureLayout();
+        if (_laid == null) return;
+        var scale = ctx.Scale * _shrink;
+        if (_raster == null || _rasterDirty || _rasterGeneration != ctx.Atlas.Generation || MathF.Abs(_rasterScale - scale) > 0.001f)
+        {
+            var tex = TextBackend.Render(_laid, scale);
+            _raster = ctx.Atlas.Add(tex, scale);
+            _rasterGeneration = ctx.Atlas.Generation;
+            _rasterScale = scale;
+            _rasterDirty = false;
+        }
+        var r = _raster;
+        var pad = TextBackend.Pad / scale;
+        var tw = _laid.Width * _shrink; var th = _laid.Height * _shrink;
+        var x = _align switch { HAlign.Center => (Width - tw) / 2, HAlign.Right => Width - tw, _ => 0f };
+        var y = _valign switch { VAlign.Middle => (Height - th) / 2, VAlign.Bottom => Height - th, _ => 0f };
+        ctx.Quad(r.Native, new Vector4(r.Region.X, r.Region.Y, r.Region.Width, r.Region.Height), x - pad, y - pad, r.Width, r.Height, m, Colors.Fade(Colors.White, alpha));
+    }
+
+    protected override void OnEnterStage() { if (_layoutDirty) EnsureLayout(); }
+
+    protected override void ReleaseResources() { _raster = null; _laid = null; }
+}
