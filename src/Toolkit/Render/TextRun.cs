@@ -28,5 +28,7 @@ public sealed class LaidText
     public int LineCount { get; init; }
     public int MissingGlyphs { get; init; }
     public IReadOnlyList<(RectF Bounds, string Link)> Links { get; init; } = [];
+    /// <summary>Margin in units the raster adds on every side.</summary>
+    public float Padding { get; init; }
     internal object? Backend { get; init; }
 }

@@ -129,7 +129,9 @@ public class Shape : Visual, IColorable
         scale = MathF.Min(MathF.Max(scale, 0.25f), 4f);
         if (_raster == null || _dirty || _rasterGen != ctx.Atlas.Generation || _rasterScale != scale || _rasterW != Width || _rasterH != Height)
         {
-            _raster = ctx.Atlas.Add(Rasterise(scale), scale);
+            var tex = Rasterise(scale);
+            _raster = ctx.Atlas.Add(tex, scale);
+            if (_raster.Native != tex) tex.Destroy();
             _rasterGen = ctx.Atlas.Generation; _rasterScale = scale; _rasterW = Width; _rasterH = Height; _dirty = false;
         }
         var pad = 1f / scale;

@@ -107,13 +107,15 @@ public class TextElement : Visual, IColorable
         if (_raster == null || _rasterDirty || _rasterGeneration != ctx.Atlas.Generation || MathF.Abs(_rasterScale - scale) > 0.001f)
         {
             var tex = TextBackend.Render(_laid, scale);
-            _raster = ctx.Atlas.Add(tex, scale);
+            // Resolution by the content scale alone, so a shrunk text also draws smaller.
+            _raster = ctx.Atlas.Add(tex, ctx.Scale);
+            if (_raster.Native != tex) tex.Destroy();
             _rasterGeneration = ctx.Atlas.Generation;
             _rasterScale = scale;
             _rasterDirty = false;
         }
         var r = _raster;
-        var pad = TextBackend.Pad / scale;
+        var pad = _laid.Padding * _shrink;
         var tw = _laid.Width * _shrink; var th = _laid.Height * _shrink;
         var x = _align switch { HAlign.Center => (Width - tw) / 2, HAlign.Right => Width - tw, _ => 0f };
         var y = _valign switch { VAlign.Middle => (Height - th) / 2, VAlign.Bottom => Height - th, _ => 0f };
