@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Content.Art;
 
 namespace Content;
@@ -6,7 +5,8 @@ namespace Content;
 /// <summary>The builder's command line: build, sheet, art, verify.</summary>
 public static class Cli
 {
-    public static int Run(string[] args)
+    /// <param name="extraSteps">Steps other parts of the build add (the UI package compiler).</param>
+    public static int Run(string[] args, IReadOnlyList<Build.IContentStep>? extraSteps = null)
     {
         try
         {
@@ -14,6 +14,32 @@ public static class Cli
             var repo = RepoRoot.Find();
             switch (cmd)
             {
+                case "build":
+                {
+                    var settings = Build.BuildSettings.Load(Build.BuildSettings.DefaultPath(repo));
+                    var ctx = new Build.BuildContext(repo, Option(args, "--out") ?? Path.Combine(repo, "out", "content"), settings);
+                    var steps = Build.ContentBuilder.StandardSteps().Concat(extraSteps ?? []).ToArray();
+                    new Build.ContentBuilder(ctx, steps).Run();
+                    return 0;
+                }
+                case "verify":
+                {
+                    var settings = Build.BuildSettings.Load(Build.BuildSettings.DefaultPath(repo));
+                    var dir = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : Path.Combine(repo, "out", "content");
+                    Console.WriteLine(new Build.Verifier(settings).Verify(dir));
+                    return 0;
+                }
+                case "sheet":
+                {
+                    var settings = Build.BuildSettings.Load(Build.BuildSettings.DefaultPath(repo));
+                    var gen = new Levels.LevelGenerator(settings.LevelSeed, settings.LevelCount);
+                    var ids = gen.Ids();
+                    var picks = Enumerable.Range(0, 12).Select(i => 1 + i * (settings.LevelCount - 1) / 11).Distinct().ToArray();
+                    var levels = new Levels.GeneratedLevel[picks.Length];
+                    Parallel.For(0, picks.Length, i => levels[i] = gen.Generate(picks[i], ids[picks[i] - 1]));
+                    Build.ContactSheet.Write(Option(args, "--out") ?? "sheet.png", levels);
+                    return 0;
+                }
                 case "art":
                     ArtSheet.Write(Option(args, "--out") ?? "art-sheet.png");
                     return 0;

@@ -1,3 +1,4 @@
 using Content;
 
-return Cli.Run(args);
+// Steps that other parts of the build add (the UI package compiler) go in this list.
+return Cli.Run(args, []);
