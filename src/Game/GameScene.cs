@@ -5,5 +5,17 @@ namespace FindDiff;
 /// <summary>The start scene the desktop host loads; "--demo" asks for the demo scene.</summary>
 public static class GameScene
 {
-    public static StartScene Build(string[] args) => new StartScene().With<Demo.DemoScene>();
+    public static StartScene Build(string[] args)
+    {
+        if (args.Contains("--demo", StringComparer.Ordinal)) return new StartScene().With<Demo.DemoScene>();
+        // Core comes first: the code pipeline that PreloadInit starts runs on it.
+        return new StartScene()
+            .With<Core>()
+            .With<GameInit>()
+            .With<PreloadInit>()
+            .With<ThirdInit>()
+            .With<AdAgent>()
+            .With<AdCamera>()
+            .With<AppsFlyerTrackerCallbacks>();
+    }
 }

@@ -46,6 +46,7 @@ public sealed class GameInit : SceneObject
         var sound = SoundTool.inst;
         sound.musicMixer = musicMixer;
         sound.sfxMixer = sfxMixer;
+        RmtCfgDef.InitDefault();
         UiToolkitInit();
         SoundCache.Init();
         GameLog.Info("@GameInit first frame done");

@@ -28,6 +28,18 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
+    public void The_game_start_scene_boots_with_nothing_thrown_and_the_demo_stays_behind_its_switch()
+    {
+        var scene = GameScene.Build([]);
+        _host.Runtime.LoadScene(scene);
+        Assert.IsType<FindDiff.Core>(_host.Runtime.Objects[0]);
+        _host.Frames(10);
+        Assert.DoesNotContain(_host.Log.Recent, e => e.Kind is LogKind.Exception or LogKind.Error);
+        Assert.True(Line("@GameInit first frame done") >= 0);
+        Assert.IsType<FindDiff.Demo.DemoScene>(GameScene.Build(["--demo"]).Entries.Single()());
+    }
+
+    [Fact]
     public void Loading_the_start_scene_again_leaves_one_core_and_one_game_init()
     {
         _host.Runtime.LoadScene(Scene());
