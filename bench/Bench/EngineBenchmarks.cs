@@ -87,6 +87,7 @@ public class EngineTextureBenchmarks
 }
 
 /// <summary>One headless frame of an idle scene, beside calling the same objects' updates by hand.</summary>
+[MemoryDiagnoser]
 public class EngineFrameBenchmarks
 {
     private sealed class Idle : SceneObject

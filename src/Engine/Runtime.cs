@@ -14,6 +14,7 @@ public sealed class Runtime : IDisposable
     private readonly List<SceneObject> _objects = new();
     private readonly List<SceneObject> _frame = new();
     private readonly List<IFrameStage> _stages = new();
+    private IFrameStage[] _stageSnapshot = [];
     private bool _quitting;
     private bool _inFrame;
 
@@ -84,7 +85,13 @@ public sealed class Runtime : IDisposable
     public void LoadScene(StartScene scene)
     {
         foreach (var o in _objects.Where(o => !o.KeptAcrossScenes).ToList()) DestroyObject(o);
-        foreach (var make in scene.Entries) Add(make());
+        foreach (var make in scene.Entries)
+        {
+            SceneObject obj;
+            try { obj = make(); }
+            catch (Exception e) { Log.Exception(e, "@Runtime scene object could not be made"); continue; }
+            Add(obj);
+        }
     }
 
     /// <summary>Stages that run after the work queue each frame, by <see cref="IFrameStage.Order"/>, then registration order (the UI update, then the draw).</summary>
@@ -95,8 +102,12 @@ public sealed class Runtime : IDisposable
         // Stable: stages of equal order keep their registration order.
         var i = _stages.FindLastIndex(s => s.Order <= stage.Order);
         _stages.Insert(i + 1, stage);
+        _stageSnapshot = _stages.ToArray();
     }
-    public void RemoveFrameStage(IFrameStage stage) => _stages.Remove(stage);
+    public void RemoveFrameStage(IFrameStage stage)
+    {
+        if (_stages.Remove(stage)) _stageSnapshot = _stages.ToArray();
+    }
 
     /// <summary>
     /// One frame in the fixed order: Start of new objects, Update of all, stepwise jobs,
@@ -118,17 +129,19 @@ public sealed class Runtime : IDisposable
             {
                 if (o.IsDestroyed || o.Started) continue;
                 o.Started = true;
-                Guard(o.Start, o, "Start");
+                try { o.Start(); } catch (Exception e) { Threw(e, o, "Start"); }
             }
             for (var n = Clock.TakeFixedSteps(); n > 0; n--)
                 foreach (var o in _frame)
-                    if (!o.IsDestroyed && o.Started) Guard(o.FixedUpdate, o, "FixedUpdate");
+                    if (!o.IsDestroyed && o.Started)
+                        try { o.FixedUpdate(); } catch (Exception e) { Threw(e, o, "FixedUpdate"); }
             foreach (var o in _frame)
-                if (!o.IsDestroyed && o.Started) Guard(o.Update, o, "Update");
+                if (!o.IsDestroyed && o.Started)
+                    try { o.Update(); } catch (Exception e) { Threw(e, o, "Update"); }
             Jobs.Tick();
             Requests.Poll();
             WorkQueue.Drain();
-            foreach (var s in _stages.ToArray())
+            foreach (var s in _stageSnapshot)
             {
                 try { s.RunFrame(this); }
                 catch (Exception e) { Log.Exception(e, $"@Runtime frame stage {s.GetType().Name} threw"); }
@@ -195,8 +208,10 @@ public sealed class Runtime : IDisposable
     private void Guard(Action a, SceneObject o, string hook)
     {
         try { a(); }
-        catch (Exception e) { Log.Exception(e, $"@{o.Name} {hook} threw"); }
+        catch (Exception e) { Threw(e, o, hook); }
     }
+
+    private void Threw(Exception e, SceneObject o, string hook) => Log.Exception(e, $"@{o.Name} {hook} threw");
 }
 
 /// <summary>A per-frame stage run after the work queue (the UI toolkit's update and the draw).</summary>

@@ -21,7 +21,7 @@ public sealed class HeadlessHost : IDisposable
     /// <see cref="Dispose"/> deletes.
     /// </summary>
     public HeadlessHost(string? packagedData = null, string? resources = null, string? writableData = null,
-        DeviceInfo? device = null, int screenWidth = 720, int screenHeight = 1280)
+        DeviceInfo? device = null, int screenWidth = 720, int screenHeight = 1280, int randomSeed = 12345)
     {
         if (packagedData == null || resources == null || writableData == null)
         {
@@ -34,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
         Platform = new HeadlessPlatform();
         var paths = new EnginePaths(packagedData, resources, writableData);
         Runtime = new Runtime(paths, Platform, device ?? new DeviceInfo { UniqueId = "headless-device" });
+        Runtime.Random = new Random(randomSeed);   // the same numbers every run
         Runtime.Screen.Width = screenWidth;
         Runtime.Screen.Height = screenHeight;
     }
