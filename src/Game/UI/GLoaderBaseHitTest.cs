@@ -1,15 +1,29 @@
 using System.Numerics;
 using Engine;
+using Toolkit;
 
 namespace FindDiff;
 
-/// <summary>Hit test against the opaque pixels of a loader's picture.</summary>
+/// <summary>Hit test against the opaque pixels of a loader's picture (furniture slots).</summary>
 public static class GLoaderBaseHitTest
 {
+    /// <summary>False for a missing or hidden loader or one without a texture, rather than failing.</summary>
+    public static bool HitTest(ImageLoader? loader, Vector2 posGlobal)
+    {
+        if (loader == null || !loader.ShownInTree || loader.Texture is not { } tex) return false;
+        var bounds = loader.ContentRect();
+        var local = loader.GlobalToLocal(posGlobal);
+        if (!bounds.Contains(local)) return false;
+        var region = tex.QuarlinHackFetchRegion();
+        // One local unit is one texel: the picture is shown at its natural size.
+        var inPicture = local - bounds.Position;
+        return HitTexel(tex.Native, (int)region.X, (int)region.Y, (int)region.Width, (int)region.Height, inPicture);
+    }
+
     /// <summary>
-    /// Whether the picture is opaque at a local point. One local unit is one texel of the
-    /// sprite's region in its atlas; the texel is judged by its alpha alone (transparent white
-    /// is a miss, opaque black a hit), and only texels inside both the region and the atlas are read.
+    /// Whether the picture is opaque at a point of its sprite region. The texel is judged by its
+    /// alpha alone (transparent white is a miss, opaque black a hit), and only texels inside both
+    /// the region and the atlas are read.
     /// </summary>
     internal static bool HitTexel(Texture atlas, int regionX, int regionY, int regionW, int regionH, Vector2 local)
     {

@@ -1,4 +1,6 @@
 
+using Toolkit;
+
 namespace FindDiff;
 
 /// <summary>
@@ -85,12 +87,27 @@ public static class UIStacker
 
     private static void ReportScreen(string name)
     {
+        ThirdSDK.inst.SetAnalyticsCurrentScreen(name, name);
+        CLog.Log("CurrentScene : [" + name + "]");
         ScreenReported?.Invoke(name);
     }
 
-    // The UI root's children from the top (last) down; empty until a root exists.
-    internal static Func<IEnumerable<object>> RootChildrenTopDown = () => [];
-    internal static Func<object?> TopVisibleWindow = () => null;
+    // The UI root's children from the top (last) down; none before the root exists.
+    private static IEnumerable<object> RootChildrenTopDown()
+    {
+        if (!UiRoot.HasInstance) yield break;
+        var root = UiRoot.Instance;
+        for (var i = root.NumChildren - 1; i >= 0; i--)
+            if (i < root.NumChildren) yield return root.GetChildAt(i);
+    }
+
+    // A window the occlusion pass hid is skipped; one at alpha 0 still counts.
+    private static object? TopVisibleWindow()
+    {
+        foreach (var child in RootChildrenTopDown())
+            if (child is StageWindow w && w.Visible) return w;
+        return null;
+    }
 
     internal static void Reset()
     {

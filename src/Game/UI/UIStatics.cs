@@ -8,5 +8,10 @@ internal static class UIStatics
         WindowManager.Reset();
         WinTool.Reset();
         UIStacker.Reset();
+        UITool.Reset();
+        UIErrorNotice.Reset();
+        UI.Preload.UIBannerPlaceHolder.ResetForTests();
+        OcclusionFullWinExtend.FixBottomHeight = 0;
+        WindowExtend.ResetShared();
     }
 }

@@ -87,7 +87,21 @@ public static class WinTool
 
     public static void ShowConfirm(string ubbContent, string title) => WindowManager.Open(WindowId.CONFIRM, [ubbContent, title]);
 
+    /// <summary>Opens the ask dialog; the two actions are hooked to its answers when its show starts.</summary>
+    public static void ShowAsk(string ubbContent, Action? onConfirm, Action? onCancel)
+    {
+        WindowManager.Open(WindowId.ASK, () =>
+        {
+            if (WindowManager.GetWindow(WindowId.ASK) is not AskWindow ask) return;
+            ask.onConfirm.Add(() => onConfirm?.Invoke());
+            ask.onCancel.Add(() => onCancel?.Invoke());
+        }, [ubbContent]);
+    }
+
     public static void FlashTip(string htmlText) => WindowManager.Open(WindowId.FLASH_TIP, [htmlText]);
+
+    /// <summary>A sweep across the screen; <paramref name="onBlink"/> runs once, at the covered moment.</summary>
+    public static void Blink(DelegateDef.calleeVoid? onBlink) => WindowManager.Open(WindowId.WIN_SWEEP, [onBlink!]);
 
     public static void BlockTouch(bool block)
     {

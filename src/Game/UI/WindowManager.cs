@@ -149,6 +149,10 @@ public static class WindowManager
         w.HideWindow();
     }
 
+    public static WindowExtend? GetWindow(Enum windowId) => FindWindow(windowId) as WindowExtend;
+
+    public static WindowExtend? GetWindow(string uuid) => FindWindow(uuid) as WindowExtend;
+
     public static List<string> GetWindows(Enum windowId)
     {
         var list = new List<string>();

@@ -93,9 +93,18 @@ public class StageWindow : Panel
         if (_initialised || IsDisposed) return;
         _initialised = true;
         _initialising = false;
-        Safe(OnInit, "init");
+        try { OnInit(); }
+        catch (Exception e)
+        {
+            UiLog.Exception(e, "@StageWindow init threw");
+            Safe(() => OnInitFailed(e), "init failure");
+            return;
+        }
         if (IsShowing && !IsDisposed) Safe(DoShowAnimation, "show animation");
     }
+
+    /// <summary>Init threw; the show animation does not run. Owners decide what becomes of the window.</summary>
+    protected virtual void OnInitFailed(Exception error) { }
 
     internal void RemovedFromRoot() => Safe(OnHide, "hide");
     internal void RunHideAnimation() => Safe(DoHideAnimation, "hide animation");
