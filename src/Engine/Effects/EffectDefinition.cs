@@ -38,7 +38,7 @@ public sealed class EffectDefinition
             using var doc = JsonDocument.Parse(json);
             return Read(doc.RootElement, name);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IndexOutOfRangeException)
+        catch (Exception e) when (e is JsonException or FormatException or ArgumentException or InvalidOperationException or KeyNotFoundException or IndexOutOfRangeException)
         {
             log.Error("@EffectDefinition bad effect " + name + ": " + e.Message);
             return null;

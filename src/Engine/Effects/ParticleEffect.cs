@@ -125,13 +125,13 @@ public sealed class ParticleEffect
             var cycle = e.Duration > 0 ? e.Duration : 1;
             foreach (var burst in e.Bursts)
             {
-                // Every cycle's burst whose time falls in (a, b], or at exactly 0 on the first step.
+                // Every cycle's burst whose time falls in [a, b): a burst at 0 fires on the first step.
                 var first = e.Looping ? MathF.Floor(MathF.Max(0, a) / cycle) : 0;
                 for (var c = first; ; c++)
                 {
                     var bt = c * cycle + burst.Time;
-                    if (bt > b) break;
-                    if (bt > a || (a < 0 && bt >= 0)) Spawn(k, e, burst.Count);
+                    if (bt >= b) break;
+                    if (bt >= a) Spawn(k, e, burst.Count);
                     if (!e.Looping) break;
                 }
             }

@@ -39,7 +39,7 @@ public sealed class Farm : Theme
         foreach (var p in Spots(rng, new SKRect(300, 300, 660, 320), 2, 150, taken))
             PutSmall(s, rng, OneOf(rng, new[] { "chicken", "haystack", "pumpkin", "cat" }), p.X, p.Y, SmallSize(rng, busy), "yellow", "orange", "red", "white", "brown");
         var n = 9 + (int)(busy * 5);
-        foreach (var p in Spots(rng, new SKRect(50, 370, 680, 450), n, 80, taken))
+        foreach (var p in Spots(rng, new SKRect(50, 370, 680, 450), n, 80 - 14 * busy, taken))
             PutSmall(s, rng, OneOf(rng, new[] { "chicken", "pumpkin", "haystack", "sunflower", "chicken", "apple", "bucket", "cat" }), p.X, p.Y, SmallSize(rng, busy), "yellow", "orange", "red", "white", "brown", "pink");
     }
 }
