@@ -7,7 +7,10 @@ public static class GameScene
 {
     public static StartScene Build(string[] args)
     {
+        // "--ad-settings PATH" and "--ads-auto" script the ad stand-in.
+        Sdk.SdkServices.Options = Sdk.SdkOptions.FromArgs(args);
         if (args.Contains("--demo", StringComparer.Ordinal)) return new StartScene().With<Demo.DemoScene>();
+        if (args.Contains("--demo-ad", StringComparer.Ordinal)) return Demo.AdDemo.Scene();
         // Core comes first: the code pipeline that PreloadInit starts runs on it.
         return new StartScene()
             .With<Core>()

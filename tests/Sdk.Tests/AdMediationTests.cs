@@ -137,6 +137,28 @@ public class AdMediationTests
     }
 
     [Fact]
+    public void The_card_is_drawn_after_the_frame_with_its_texts_and_offers_the_close_cross_only_at_the_end()
+    {
+        using var t = new TestRuntime("{\"interstitialSec\":2}");
+        var ads = t.Sdk.Ads;
+        ads.LoadInterstitial("u");
+        t.Run(1);
+        ads.ShowInterstitial("u");
+        t.Rt.DrawList.Clear();
+        t.Rt.Frame(0.1);
+        var white = DrawCommand.Rgba(255, 255, 255, 255);
+        var cmds = t.Rt.DrawList.Commands.ToArray();
+        Assert.Equal((float)t.Rt.Screen.Width, cmds[0].P1.X);
+        Assert.Contains(cmds, c => c.Texture != null);
+        Assert.DoesNotContain(cmds, c => c.Texture == null && c.C0 == white);
+        t.Run(2);
+        t.Rt.DrawList.Clear();
+        t.Rt.Frame(0.1);
+        var r = ads.Card.CloseRect;
+        Assert.Equal(2, t.Rt.DrawList.Commands.ToArray().Count(c => c.Texture == null && c.C0 == white && r.Contains(c.P0.X, c.P0.Y)));
+    }
+
+    [Fact]
     public void A_skippable_rewarded_card_closed_early_gives_no_reward()
     {
         using var t = new TestRuntime("{\"units\":{\"u\":{\"shows\":[\"skip\"]}}}");

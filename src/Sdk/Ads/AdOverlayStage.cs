@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
+using Toolkit.Text;
 
 namespace Sdk.Ads;
 
@@ -20,6 +22,7 @@ internal sealed class AdOverlayStage : IFrameStage
     private static readonly uint BannerBand = DrawCommand.Rgba(66, 133, 90, 255);
 
     private readonly AdMediation _ads;
+    private readonly Dictionary<(string, int), Texture> _texts = new();
 
     public AdOverlayStage(AdMediation ads) => _ads = ads;
 
@@ -32,6 +35,27 @@ internal sealed class AdOverlayStage : IFrameStage
         if (_ads.VisibleBanner is { } banner) DrawBanner(list, banner.Rect);
         var card = _ads.Card;
         if (card.Visible) DrawCard(list, rt.Screen, card, _ads);
+        else if (_texts.Count > 0) DropTexts();
+    }
+
+    private void DropTexts()
+    {
+        foreach (var t in _texts.Values) t.Destroy();
+        _texts.Clear();
+    }
+
+    /// <summary>A line of text centred on <paramref name="cx"/> with its top at <paramref name="y"/>, in pixels.</summary>
+    private void Text(DrawList list, string text, float size, uint color, float cx, float y, bool bold = false)
+    {
+        var px = Math.Max(8, (int)MathF.Round(size));
+        if (!_texts.TryGetValue((text, px), out var tex))
+        {
+            if (_texts.Count > 24) DropTexts();
+            var layout = TextEngine.Layout([new TextSpan(text, px, 0xFFFFFFFF, Bold: bold)], new TextBlockStyle { SingleLine = true });
+            tex = TextEngine.Render(layout, 1f);
+            _texts[(text, px)] = tex;
+        }
+        list.Rect(tex, cx - tex.Width / 2f, y, tex.Width, tex.Height, color);
     }
 
     private static void DrawBanner(DrawList list, AdRect r)
@@ -44,7 +68,7 @@ internal sealed class AdOverlayStage : IFrameStage
         list.Rect(null, r.X + r.Height, r.Y + r.Height * 0.58f, r.Width * 0.3f, r.Height * 0.1f, DrawCommand.Rgba(150, 150, 150, 255));
     }
 
-    private static void DrawCard(DrawList list, ScreenInfo s, AdCardState card, AdMediation ads)
+    private void DrawCard(DrawList list, ScreenInfo s, AdCardState card, AdMediation ads)
     {
         float w = s.Width, h = s.Height;
         list.Rect(null, 0, 0, w, h, Backdrop);
@@ -55,6 +79,16 @@ internal sealed class AdOverlayStage : IFrameStage
         list.Rect(null, px, py, pw, ph, card.Format == AdFormat.Rewarded ? PanelRewarded : Panel);
         list.Rect(null, px + pw * 0.1f, py + ph * 0.12f, pw * 0.8f, ph * 0.5f, DrawCommand.Rgba(255, 255, 255, 40));
         list.Rect(null, px + pw * 0.25f, py + ph * 0.72f, pw * 0.5f, ph * 0.1f, Bar);
+        var rewarded = card.Format == AdFormat.Rewarded;
+        var white = DrawCommand.Rgba(255, 255, 255, 255);
+        Text(list, rewarded ? "Rewarded video" : "Advertisement", w * 0.065f, white, w / 2, py + ph * 0.2f, bold: true);
+        Text(list, "Test ad", w * 0.045f, DrawCommand.Rgba(255, 255, 255, 200), w / 2, py + ph * 0.36f);
+        Text(list, "Open", w * 0.045f, DrawCommand.Rgba(40, 30, 10, 255), w / 2, py + ph * 0.735f, bold: true);
+        var secs = ((int)Math.Ceiling(card.SecondsLeft)).ToString(CultureInfo.InvariantCulture);
+        var status = card.SecondsLeft > 0
+            ? (rewarded ? "Reward in " + secs + " s" : "Close in " + secs + " s")
+            : (rewarded ? "Reward earned" : "");
+        if (status.Length > 0) Text(list, status, w * 0.045f, white, w / 2, py + ph + h * 0.03f);
 
         // Countdown: the bar empties as the ad plays.
         var total = card.Format == AdFormat.Rewarded ? ads.Settings.RewardedSec : ads.Settings.InterstitialSec;
