@@ -10,7 +10,7 @@ namespace Content.Levels;
 /// </summary>
 public sealed class LevelGenerator(int seed, int levelCount)
 {
-    private const int MaxAttempts = 80;
+    private const int MaxAttempts = 200;
     private static readonly DiffKind[] Kinds = Enum.GetValues<DiffKind>();
 
     public int Seed { get; } = seed;

@@ -19,8 +19,14 @@ public sealed class UnderWater : Theme
                 c.DrawPath(p, ray);
             }
         Hills(c, rng, 430, 18, new Tone(new SKColor(0xF4, 0xDC, 0xA0), new SKColor(0xD8, 0xB4, 0x70), new SKColor(0x9A, 0x78, 0x40)));
-        using var rock = Fill(new SKColor(0x5A, 0x6E, 0x8A));
-        for (var i = 0; i < 4; i++) c.DrawOval(new SKRect(i * 190 + Range(rng, 0, 60), 440, i * 190 + Range(rng, 90, 150), 490), rock);
+        var stone = new Tone(new SKColor(0x9A, 0xA8, 0xBC), new SKColor(0x6A, 0x7A, 0x92), new SKColor(0x3E, 0x4A, 0x60));
+        for (var i = 0; i < 4; i++)
+        {
+            var x = i * 190 + Range(rng, 0, 60);
+            using var rock = new SKPath();
+            rock.MoveTo(x, 500); rock.CubicTo(x + 5, 450, x + 40, 440, x + 70, 446); rock.CubicTo(x + 100, 440, x + 130, 470, x + 128, 500); rock.Close();
+            Blob(c, rock, stone, 3);
+        }
         using var sb = Stroke(new SKColor(255, 255, 255, 80), 2);
         for (var i = 0; i < 20; i++) c.DrawCircle(Range(rng, 0, Scene.Width), Range(rng, 0, 400), Range(rng, 2, 5), sb);
     }
@@ -29,9 +35,9 @@ public sealed class UnderWater : Theme
     {
         var taken = new List<SKPoint>();
         for (var i = 0; i < 3; i++) Put(s, "seaweed", Range(rng, 30, 690), 400, Range(rng, 110, 150), Styles["green"], false, rng.Next(2));
-        var n = 6 + (int)(busy * 4);
+        var n = 7 + (int)(busy * 4);
         foreach (var p in Spots(rng, new SKRect(80, 70, 640, 330), n, 100, taken))
-            PutSmall(s, rng, OneOf(rng, new[] { "fish", "fish", "jellyfish", "bubbles", "fish" }), p.X, p.Y, SmallSize(rng, busy) * 0.9f);
+            PutSmall(s, rng, OneOf(rng, new[] { "fish", "fish", "jellyfish", "bubbles", "fish" }), p.X, p.Y, SmallSize(rng, busy));
         foreach (var p in Spots(rng, new SKRect(50, 410, 670, 450), 5 + (int)(busy * 2), 90, taken))
             PutSmall(s, rng, OneOf(rng, new[] { "starfish", "shell", "crab", "coral", "chest" }), p.X, p.Y, SmallSize(rng, busy));
     }
