@@ -31,27 +31,29 @@ public static class DesktopHost
             Console.Error.WriteLine(NoDisplayMessage);
             return 3;
         }
-        return Run(opts, script);
+        // Font set-up and the text code's first run take as long as opening the window: do them
+        // meanwhile. The text engine is single-threaded, so the scene waits for this before it starts.
+        var warm = Task.Run(() => Toolkit.Text.TextEngine.Warm());
+        // Libraries the engine's start-up needs, loaded and compiled off the main thread.
+        _ = Task.Run(() =>
+        {
+            using (new System.Net.Http.HttpClient()) { }
+            System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object> { ["a"] = 1, ["b"] = "b" });
+        });
+        return Run(opts, script, warm);
     }
 
-    private static int Run(HostOptions opts, IReadOnlyList<ScriptStep>? script)
+    private static int Run(HostOptions opts, IReadOnlyList<ScriptStep>? script, Task warm)
     {
-        Runtime? rt = null;
-        var audio = new RaylibAudio(() => rt!.Log);
-        var platform = new DesktopPlatform(audio, () => rt!.Log);
-        var paths = EnginePaths.Default("FindDiff", opts.DataDir);
-        rt = new Runtime(paths, platform);
-        rt.Log.EchoToConsole = true;
-        rt.Log.Info("@DesktopHost data in " + paths.WritableData);
-
+        // The window first: opening it is slow native work the warm-up threads overlap with.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (opts.FixedDt == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(GameArea.DesignWidth / 2, GameArea.DesignHeight / 2, rt.Device.AppName);
+        Raylib.InitWindow(GameArea.DesignWidth / 2, GameArea.DesignHeight / 2, "Find the Differences");
         if (!Raylib.IsWindowReady())
         {
-            rt.Log.Error("@DesktopHost the window could not be opened");
+            Console.Error.WriteLine("FindDiff: the window could not be opened");
             return 4;
         }
         var monitor = Raylib.GetCurrentMonitor();
@@ -60,6 +62,15 @@ public static class DesktopHost
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(opts.FixedDt == null ? 60 : 0);
+
+        Runtime? rt = null;
+        var audio = new RaylibAudio(() => rt!.Log);
+        var platform = new DesktopPlatform(audio, () => rt!.Log);
+        var paths = EnginePaths.Default("FindDiff", opts.DataDir);
+        rt = new Runtime(paths, platform);
+        rt.Log.EchoToConsole = true;
+        rt.Log.Info("@DesktopHost data in " + paths.WritableData);
+        Raylib.SetWindowTitle(rt.Device.AppName);
         audio.Open();
 
         var renderer = new DrawListRenderer();
@@ -70,13 +81,13 @@ public static class DesktopHost
         rt.Screen.Height = area.Height;
         try
         {
+            warm.Wait();
             rt.LoadScene(FindDiff.GameScene.Build(opts.GameArgs.ToArray()));
         }
         catch (Exception e)
         {
             rt.Log.Exception(e, "@DesktopHost the start scene failed");
         }
-
         long frames = 0;
         var quit = false;
         while (!quit)

@@ -144,7 +144,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             Raylib.UnloadSound(fx.Base);
         }
         _effects.Clear();
-        Raylib.CloseAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         _opened = false;
     }
 }

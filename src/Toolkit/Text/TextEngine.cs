@@ -3,17 +3,19 @@ namespace Toolkit.Text;
 /// <summary>
 /// Shaped text for every script the game ships: system fonts through fontconfig with
 /// per-script fallback, HarfBuzz shaping, wrapping, alignment and rasterising to textures.
-/// Main thread only.
+/// Meant for the main thread; calls are serialised by a lock so a warm-up worker or a test
+/// runner on another thread cannot corrupt the shared font and shaper caches.
 /// </summary>
 public static class TextEngine
 {
+    private static readonly Lock Gate = new();
     private static readonly FontCatalog Fonts = new();
     private static readonly LayoutBuilder Builder = new(Fonts);
 
     public static TextLayout Layout(IReadOnlyList<TextSpan> spans, TextBlockStyle style)
     {
         ArgumentNullException.ThrowIfNull(spans);
-        return Builder.Build(spans, style ?? new TextBlockStyle());
+        lock (Gate) return Builder.Build(spans, style ?? new TextBlockStyle());
     }
 
     public static TextLayout Layout(TextSpan span, TextBlockStyle? style = null) => Layout([span], style ?? new TextBlockStyle());
@@ -22,21 +24,36 @@ public static class TextEngine
     /// Rasterises a layout at <paramref name="scale"/> pixels per unit, with
     /// <see cref="TextLayout.Padding"/> on every side. The caller owns the texture (destroy it when done).
     /// </summary>
-    public static Engine.Texture Render(TextLayout layout, float scale) => TextRenderer.Render(layout, scale);
+    public static Engine.Texture Render(TextLayout layout, float scale)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        lock (Gate) return TextRenderer.Render(layout, scale);
+    }
 
     /// <summary>The family (or alias) used by spans that name none.</summary>
     public static void SetDefaultFont(string name)
     {
-        Fonts.DefaultFont = string.IsNullOrWhiteSpace(name) ? "Noto Sans" : name;
-        Fonts.ResetChains();
+        lock (Gate)
+        {
+            Fonts.DefaultFont = string.IsNullOrWhiteSpace(name) ? "Noto Sans" : name;
+            Fonts.ResetChains();
+        }
     }
 
     /// <summary>Makes <paramref name="name"/> stand for the first installed of <paramref name="systemFamilies"/>.</summary>
-    public static void RegisterFontAlias(string name, params string[] systemFamilies) => Fonts.SetAlias(name, systemFamilies);
+    public static void RegisterFontAlias(string name, params string[] systemFamilies)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        lock (Gate) Fonts.SetAlias(name, systemFamilies ?? []);
+    }
 
-    /// <summary>Shapes a line in each script once, so the first real label does not pay for font set-up.</summary>
+    /// <summary>
+    /// Lays out and renders a line in each script once, so the first real label does not pay for
+    /// font set-up. May run on a worker thread while nothing else uses the engine.
+    /// </summary>
     public static void Warm(string? language = null)
     {
-        Layout(new TextSpan("Aa Яя 漢字 かな 한글 ไทย عربي", 16, 0xFFFFFFFF), new TextBlockStyle { Language = language });
+        var layout = Layout(new TextSpan("Aa Яя 漢字 かな 한글 ไทย عربي", 16, 0xFFFFFFFF, Bold: true), new TextBlockStyle { Language = language, StrokeWidth = 1 });
+        Render(layout, 1f);
     }
 }

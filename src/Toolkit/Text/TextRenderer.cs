@@ -11,35 +11,52 @@ internal static class TextRenderer
         var pad = layout.Padding;
         var w = Math.Max(1, (int)MathF.Ceiling((layout.Width + 2 * pad) * scale));
         var h = Math.Max(1, (int)MathF.Ceiling((layout.Height + 2 * pad) * scale));
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bmp = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bmp))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scale);
-            canvas.Translate(pad, pad);
-            if (layout.StrokeWidth > 0)
-            {
-                // Outlines first, so a neighbour's outline never covers a glyph's fill.
-                using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = layout.StrokeWidth * 2, StrokeJoin = SKStrokeJoin.Round, Color = ToColor(layout.StrokeColor) };
-                foreach (var r in layout.Runs) DrawRun(canvas, r, stroke, true);
-            }
-            using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
-            foreach (var r in layout.Runs)
-            {
-                fill.Color = ToColor(r.Span.Color);
-                DrawRun(canvas, r, fill, false);
-            }
-        }
         var tex = new Engine.Texture(w, h) { Name = "text" };
-        using var pix = bmp.PeekPixels();
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe
         {
+            // Draw straight into the texture's buffer, then turn it to straight alpha in place.
             fixed (byte* p = tex.PixelBuffer)
-                pix.ReadPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)p, w * 4);
+            {
+                using (var surface = SKSurface.Create(info, (IntPtr)p, w * 4))
+                {
+                    var canvas = surface.Canvas;
+                    canvas.Scale(scale);
+                    canvas.Translate(pad, pad);
+                    if (layout.StrokeWidth > 0)
+                    {
+                        // Outlines first, so a neighbour's outline never covers a glyph's fill.
+                        using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = layout.StrokeWidth * 2, StrokeJoin = SKStrokeJoin.Round, Color = ToColor(layout.StrokeColor) };
+                        foreach (var r in layout.Runs) DrawRun(canvas, r, stroke, true);
+                    }
+                    using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+                    foreach (var r in layout.Runs)
+                    {
+                        fill.Color = ToColor(r.Span.Color);
+                        DrawRun(canvas, r, fill, false);
+                    }
+                    canvas.Flush();
+                }
+                Unpremultiply(p, w * h);
+            }
         }
         tex.Apply();
         return tex;
+    }
+
+    private static unsafe void Unpremultiply(byte* p, int count)
+    {
+        var px = (uint*)p;
+        for (var i = 0; i < count; i++)
+        {
+            var v = px[i];
+            var a = v >> 24;   // RGBA bytes in memory: alpha is the high byte of a little-endian word
+            if (a == 0 || a == 255) continue;
+            var r = ((v & 0xFF) * 255 + a / 2) / a;
+            var g = (((v >> 8) & 0xFF) * 255 + a / 2) / a;
+            var b = (((v >> 16) & 0xFF) * 255 + a / 2) / a;
+            px[i] = (a << 24) | (Math.Min(b, 255u) << 16) | (Math.Min(g, 255u) << 8) | Math.Min(r, 255u);
+        }
     }
 
     private static void DrawRun(SKCanvas canvas, GlyphRun r, SKPaint paint, bool outline)
