@@ -97,7 +97,7 @@ public class AdLayerTests
         ADTrader.inst.Load("scn");
         h.Step(2);
         var results = new List<bool>();
-        ADTrader.inst.Show("scn", (bool r) => results.Add(r));
+        ADTrader.inst.Show("scn", (bool r) => { Assert.True(h.Rt.IsMainThread); results.Add(r); });
         h.Step(1);
         Assert.True(h.Sdk.Ads.Card.Visible || show == "skip");
         h.Step(5);
@@ -174,6 +174,31 @@ public class AdLayerTests
             Assert.Equal(type, ADUtil.Name2AD_TYPE(format));
         }
         finally { System.Globalization.CultureInfo.CurrentCulture = saved; }
+    }
+
+    [Fact]
+    public void An_sdk_answer_changes_the_unit_only_when_the_main_thread_queue_runs_it()
+    {
+        using var h = new SdkHost().WithAds(OneScene("interstitial"));
+        h.Step(1);
+        ADTrader.inst.Load("scn");
+        var unit = ADUnitBase.FetchUnit("a")!;
+        // The frame in which the stand-in answers (on its worker) ends with the unit untouched...
+        while (!h.SdkCalls().Any(l => (string?)l["name"] == "Loaded")) h.Host.Step(1, 0.1);
+        Assert.Equal(AD_UNIT_STATE.LOADING, unit.curState);
+        // ...and the next frame's queue applies it.
+        h.Host.Step(1, 0.1);
+        Assert.Equal(AD_UNIT_STATE.LOADED, unit.curState);
+    }
+
+    [Fact]
+    public void The_banner_rule_needs_the_strip_and_more_than_two_starts()
+    {
+        using var h = new SdkHost().WithAds(Cfg([Scene("scn_banner", "gb")], [Group("gb", 0, "bn")], [Unit("bn", "banner")]));
+        DiffModel.inst.cntJoinGame = 5;
+        AdLabor.CheckShowBanner();
+        h.Step(1);
+        Assert.Equal(0, h.CallCount("ShowBanner"));
     }
 
     [Fact]

@@ -68,4 +68,18 @@ public class AdReqCenterTests
         AdReqCenter.inst.RemovePendingBanner();
         Assert.Equal(["i1", "r1"], AdReqCenter.inst.pending);
     }
+
+    [Fact]
+    public void A_pending_code_whose_unit_is_gone_after_a_new_deployment_is_dropped_and_the_next_one_served()
+    {
+        using var h = new SdkHost("{\"units\":{\"*\":{\"loads\":[\"hang\"]}}}")
+            .WithAds(Units(("a", 1), ("b", 1), ("c", 1), ("d", 1), ("e", 1), ("f", 1), ("gone", 9)));
+        foreach (var c in new[] { "a", "b", "c", "d", "e", "f", "gone" }) ADUnitBase.FetchUnit(c)!.Request(false, -1);
+        Assert.Equal(["gone"], AdReqCenter.inst.pending);
+        ADTrader.inst.Deploy(Units(("a", 1), ("b", 1), ("c", 1), ("d", 1), ("e", 1), ("f", 1), ("new", 1)));
+        ADUnitBase.FetchUnit("new")!.Request(false, -1);
+        foreach (var c in new[] { "a", "b" }) AdReqCenter.inst.OnUnitFeedback(ADUnitBase.FetchUnit(c)!);
+        Assert.Empty(AdReqCenter.inst.pending);
+        Assert.Equal(AD_UNIT_STATE.LOADING, ADUnitBase.FetchUnit("new")!.curState);
+    }
 }

@@ -46,11 +46,12 @@ public static class AdLabor
         ADTrader.inst.Show(adSceneName, () => ADTrader.inst.Load(adSceneName));
     }
 
-    /// <summary>The banner rule, when a play window shows.</summary>
+    /// <summary>The banner rule, when a play window shows: the strip shows the banner once more than two levels were started.</summary>
     public static void CheckShowBanner()
     {
-        if (!ABConfig.USE_BANNER || DiffModel.inst.cntJoinGame <= 2) return;
-        // The banner strip of the main screen runs the show once it exists.
+        var strip = UI.Preload.UIBannerPlaceHolder.inst;
+        if (!ABConfig.USE_BANNER || strip == null || DiffModel.inst.cntJoinGame <= 2) return;
+        strip.ShowBanner();
     }
 
     public static void OnVideoClose() => _lastVideoClose = RealTime;
