@@ -36,12 +36,12 @@ public class PackTests
     {
         public TextElement? lbl;
         public bool Built;
-        protected internal override void BuildFromItem(PackItem item, ComponentDoc doc)
+        protected override void BuildFromItem(PackItem item, ComponentDoc doc)
         {
             base.BuildFromItem(item, doc);
             lbl = GetChild("lbl") as TextElement;
         }
-        protected internal override void OnBuilt() => Built = lbl != null;
+        protected override void OnBuilt() => Built = lbl != null;
     }
 
     [Fact]

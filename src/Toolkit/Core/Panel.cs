@@ -148,10 +148,13 @@ public class Panel : Visual
     // ---- building from packages ----
 
     /// <summary>Runs once while the toolkit builds this object from a package item; view classes bind their fields here after the base call.</summary>
-    protected internal virtual void BuildFromItem(PackItem item, ComponentDoc doc) => PackBuilder.BuildPanel(this, item, doc);
+    protected virtual void BuildFromItem(PackItem item, ComponentDoc doc) => PackBuilder.BuildPanel(this, item, doc);
 
     /// <summary>Runs once the object and its children are built (hand-written set-up goes here).</summary>
-    protected internal virtual void OnBuilt() { }
+    protected virtual void OnBuilt() { }
+
+    internal void RunBuild(PackItem item, ComponentDoc doc) => BuildFromItem(item, doc);
+    internal void RunBuilt() => OnBuilt();
 
     // ---- life ----
 

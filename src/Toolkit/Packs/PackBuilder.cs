@@ -26,8 +26,8 @@ internal static class PackBuilder
         };
         panel.SourceItem = item;
         panel.Name = doc.Name;
-        panel.BuildFromItem(item, doc);
-        try { panel.OnBuilt(); }
+        panel.RunBuild(item, doc);
+        try { panel.RunBuilt(); }
         catch (Exception e) { UiLog.Exception(e, "@Pack after-build of " + item.Name + " threw"); }
         return panel;
     }

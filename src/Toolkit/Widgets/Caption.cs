@@ -39,7 +39,7 @@ public class Caption : Panel, IIconic, IColorable
         set { if (TitleField is { } t) t.FontSize = value; }
     }
 
-    protected internal override void BuildFromItem(PackItem item, ComponentDoc doc)
+    protected override void BuildFromItem(PackItem item, ComponentDoc doc)
     {
         base.BuildFromItem(item, doc);
         if (TitleField is { } t) _title = t.Text;

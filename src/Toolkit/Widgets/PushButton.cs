@@ -47,7 +47,7 @@ public class PushButton : Caption
 
     public bool IsDown => _down;
 
-    protected internal override void BuildFromItem(PackItem item, ComponentDoc doc)
+    protected override void BuildFromItem(PackItem item, ComponentDoc doc)
     {
         base.BuildFromItem(item, doc);
         _stateCtrl = GetController("button");
