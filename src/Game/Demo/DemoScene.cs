@@ -7,8 +7,8 @@ namespace FindDiff.Demo;
 
 /// <summary>
 /// A throwaway start scene that proves the chain from engine to window: a generated picture,
-/// a line of text in three scripts, a masked copy of the picture and a marker at each tap,
-/// which is also logged with its position.
+/// a line of text in three scripts, a masked copy of the picture, music, and a marker and a
+/// click at each tap, which is also logged with its position.
 /// </summary>
 public sealed class DemoScene : SceneObject, IFrameStage
 {
@@ -32,6 +32,7 @@ public sealed class DemoScene : SceneObject, IFrameStage
         _lineLayout = TextEngine.Layout([new TextSpan(Line, LineSize, 0x1E2A3AFF)], new TextBlockStyle { MaxWidth = 680, Align = TextAlign.Center });
         if (_lineLayout.MissingGlyphs > 0) Runtime.Log.Warning("@DemoScene missing glyphs: " + _lineLayout.MissingGlyphs);
         Runtime.AddFrameStage(this);
+        Runtime.Audio.PlayMusic(Runtime.Resources.LoadAudio("Sound/bg_01"));
     }
 
     protected override void Update()
@@ -40,6 +41,7 @@ public sealed class DemoScene : SceneObject, IFrameStage
         {
             if (e.Phase != PointerPhase.Down) continue;
             _lastTap = new Vector2(e.X, e.Y);
+            Runtime.Audio.PlayOneShot(Runtime.Resources.LoadAudio("Sound/button_click"));
             Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture, $"@DemoScene tap at {e.X:F0},{e.Y:F0}"));
         }
     }
