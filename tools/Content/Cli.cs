@@ -34,9 +34,18 @@ public static class Cli
                     var settings = Build.BuildSettings.Load(Build.BuildSettings.DefaultPath(repo));
                     var gen = new Levels.LevelGenerator(settings.LevelSeed, settings.LevelCount);
                     var ids = gen.Ids();
-                    var picks = Enumerable.Range(0, 12).Select(i => 1 + i * (settings.LevelCount - 1) / 11).Distinct().ToArray();
-                    var levels = new Levels.GeneratedLevel[picks.Length];
-                    Parallel.For(0, picks.Length, i => levels[i] = gen.Generate(picks[i], ids[picks[i] - 1]));
+                    // Spread over the difficulty range, and cycle through the themes so each shows up.
+                    var picks = new List<int>();
+                    for (var i = 0; i < 12; i++)
+                    {
+                        var target = 1 + i * (settings.LevelCount - 1) / 11;
+                        var want = Levels.Theme.All[i % Levels.Theme.All.Count];
+                        var lv = Enumerable.Range(target, Levels.Theme.All.Count).Select(l => (l - 1) % settings.LevelCount + 1)
+                            .FirstOrDefault(l => gen.ThemeOf(l) == want && !picks.Contains(l), target);
+                        if (!picks.Contains(lv)) picks.Add(lv);
+                    }
+                    var levels = new Levels.GeneratedLevel[picks.Count];
+                    Parallel.For(0, picks.Count, i => levels[i] = gen.Generate(picks[i], ids[picks[i] - 1]));
                     Build.ContactSheet.Write(Option(args, "--out") ?? "sheet.png", levels);
                     return 0;
                 }

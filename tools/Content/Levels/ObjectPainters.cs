@@ -72,7 +72,7 @@ internal static class ObjectPainters
         Chunky(c, new SKRect(38, 48, 62, 94), 8, White, 2);
         using var cap = new SKPath();
         if (v == 0) { cap.MoveTo(8, 58); cap.CubicTo(10, 10, 90, 10, 92, 58); cap.Close(); }
-        else { cap.MoveTo(14, 58); cap.LineTo(50, 8); cap.LineTo(86, 58); cap.Close(); }
+        else { cap.MoveTo(2, 62); cap.CubicTo(8, 30, 92, 30, 98, 62); cap.QuadTo(50, 52, 2, 62); cap.Close(); }
         Blob(c, cap, m, 3);
         Dot(c, 32, 40, 6, White.Light); Dot(c, 58, 28, 7, White.Light); Dot(c, 70, 46, 5, White.Light);
     }
