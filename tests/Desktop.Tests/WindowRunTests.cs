@@ -59,6 +59,13 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(Math.Abs(Luma(img.GetPixel(corner.X, corner.Y)) - Luma(page)) < 8, "the mask let the picture out of the disc");
         var centre = Px(area, 360, 1000);
         Assert.True(Math.Abs(Luma(img.GetPixel(centre.X, centre.Y)) - Luma(page)) > 20, "the disc shows no picture");
+
+        // The inverted mask: the dimmed corner keeps a clear hole over the sun.
+        var sun = Px(area, DemoScene.SunX, DemoScene.SunY);
+        Assert.True(Luma(img.GetPixel(sun.X, sun.Y)) > 180, $"the hole is dimmed: {img.GetPixel(sun.X, sun.Y):X8}");
+        var dimmed = Px(area, 710, 230);
+        var clear = Px(area, 10, 230);
+        Assert.True(Luma(img.GetPixel(dimmed.X, dimmed.Y)) < Luma(img.GetPixel(clear.X, clear.Y)) - 60, "the corner is not dimmed");
     }
 
     [XvfbFact]

@@ -15,6 +15,8 @@ public sealed class DemoScene : SceneObject, IFrameStage
     public const string Line = "Spot the difference · Найди отличия · 找不同";
     /// <summary>Where the line sits, in design units (720 wide).</summary>
     public const float LineTop = 760, LineSize = 32;
+    /// <summary>The sun of the picture and the spotlight hole around it, in design units.</summary>
+    public const float SunX = 600, SunY = 310, HoleRadius = 70;
 
     private Texture? _picture, _disc, _title, _line;
     private TextLayout? _titleLayout, _lineLayout;
@@ -68,6 +70,13 @@ public sealed class DemoScene : SceneObject, IFrameStage
 
         Text(d, _title!, _titleLayout!, (720 - _titleLayout!.Width) / 2, 60, s);
         if (_picture != null) d.Rect(_picture, 0, 220 * s, 720 * s, 510 * s, 0xFFFFFFFF);
+
+        // A dimmed corner with a hole over the sun: an inverted mask, as a tutorial spotlight uses.
+        d.MaskBegin(true);
+        d.Rect(_disc, (SunX - HoleRadius) * s, (SunY - HoleRadius) * s, 2 * HoleRadius * s, 2 * HoleRadius * s, 0xFFFFFFFF);
+        d.MaskShapeEnd();
+        d.Rect(null, 480 * s, 220 * s, 240 * s, 200 * s, DrawCommand.Rgba(0, 0, 0, 0xA0));
+        d.MaskEnd();
         Text(d, _line!, _lineLayout!, (720 - _lineLayout!.Width) / 2, LineTop, s);
 
         // The picture again, cut to a disc, inside a clip that trims its bottom edge.
