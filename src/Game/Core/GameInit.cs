@@ -52,10 +52,16 @@ public sealed class GameInit : SceneObject
         GameLog.Info("@GameInit first frame done");
     }
 
-    /// <summary>The UI-toolkit step of the start-up: click sound and screen ratio.</summary>
+    /// <summary>The UI-toolkit step of the start-up: window hooks, the click sound and the screen ratio.</summary>
     public void UiToolkitInit()
     {
-        AssetManager.LoadResource<AudioClip>(GamePath.SOUND + "button_click", clip => SoundCache.click = clip, true);
+        WindowExtend.calleeWindowOpen = UIStacker.OnWindowOpen;
+        WindowExtend.calleeWindowClose = UIStacker.OnWindowClose;
+        AssetManager.LoadResource<AudioClip>(GamePath.SOUND + "button_click", clip =>
+        {
+            SoundCache.click = clip;
+            Toolkit.PushButton.ClickSound = clip;
+        }, true);
         var screen = Runtime.Screen;
         GlobalDef.ratioScreenWH = screen.Height == 0 ? 0f : screen.Width / (float)screen.Height;
     }

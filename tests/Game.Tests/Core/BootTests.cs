@@ -34,8 +34,11 @@ public sealed class BootTests : IDisposable
         _host.Runtime.LoadScene(scene);
         Assert.IsType<FindDiff.Core>(_host.Runtime.Objects[0]);
         _host.Frames(10);
-        Assert.DoesNotContain(_host.Log.Recent, e => e.Kind is LogKind.Exception or LogKind.Error);
+        Assert.DoesNotContain(_host.Log.Recent, e => e.Kind is LogKind.Exception);
         Assert.True(Line("@GameInit first frame done") >= 0);
+        // This host ships no data: the pipeline asked for the Preload package and its absence is reported.
+        Assert.Single(_host.Log.Recent, e => e.Kind == LogKind.Error);
+        Assert.True(Line("UI package Preload") > Line("@GameInit first frame done"));
         Assert.IsType<FindDiff.Demo.DemoScene>(GameScene.Build(["--demo"]).Entries.Single()());
     }
 
@@ -85,6 +88,7 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void The_pipeline_step_runs_after_game_init_on_the_first_frame()
     {
+        CodePipeline.realTimeNow = () => 0; // no budget limit: the whole queue runs in the first step
         _host.Runtime.LoadScene(Scene());
         var seen = "";
         CodePipeline.Push4Invoke(() => seen = Line("@GameInit first frame done") >= 0 ? "after" : "before");
