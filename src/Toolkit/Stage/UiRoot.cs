@@ -12,7 +12,17 @@ public class UiRoot : Panel
     private readonly List<Visual> _tickers = new();
     private EventSlot? _onKeyDown;
 
-    public static UiRoot Instance => _instance ?? throw new InvalidOperationException("The UI root is not set up (UiSystem.Attach).");
+    /// <summary>The root of the running engine; attached on first use when the game did not attach it.</summary>
+    public static UiRoot Instance
+    {
+        get
+        {
+            if (_instance != null && UiSystem.Runtime != null && (!Engine.Runtime.HasCurrent || UiSystem.Runtime == Engine.Runtime.Current)) return _instance;
+            if (Engine.Runtime.HasCurrent) return UiSystem.Attach(Engine.Runtime.Current, reset: false);
+            return _instance ?? throw new InvalidOperationException("The UI root needs a running engine (UiSystem.Attach).");
+        }
+    }
+
     public static bool HasInstance => _instance != null;
 
     internal UiRoot() { Name = "Root"; SetOnStageRoot(); }

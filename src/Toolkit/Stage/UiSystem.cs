@@ -19,13 +19,14 @@ public static class UiSystem
     /// <summary>Counts the batches of every frame (off by default; benchmarks and tests read it).</summary>
     public static bool CountDrawCalls { get; set; }
 
-    /// <summary>Resets the toolkit's process-wide state and attaches a fresh root to <paramref name="rt"/>.</summary>
-    public static UiRoot Attach(Runtime rt)
+    /// <summary>Attaches a fresh root to <paramref name="rt"/>; by default the toolkit's process-wide state is reset first.</summary>
+    public static UiRoot Attach(Runtime rt, bool reset = true)
     {
         Detach();
-        Reset();
+        if (reset) Reset();
         Runtime = rt;
         var root = new UiRoot();
+        _root = root;
         UiRoot.SetInstance(root);
         root.ApplyScreen(rt.Screen.Width, rt.Screen.Height);
         _update = new Stage(UpdateOrder, Update);
@@ -44,6 +45,7 @@ public static class UiSystem
         }
         _update = _draw = null;
         Runtime = null;
+        _root = null;
         UiRoot.SetInstance(null);
     }
 
@@ -63,10 +65,11 @@ public static class UiSystem
         _ctx = new DrawContext(_atlas);
     }
 
+    private static UiRoot? _root;
+
     private static void Update(Runtime rt)
     {
-        if (!UiRoot.HasInstance) return;
-        var root = UiRoot.Instance;
+        if (_root is not { } root) return;
         if (root.Width * root.ScaleX != rt.Screen.Width || root.Height * root.ScaleY != rt.Screen.Height) root.ApplyScreen(rt.Screen.Width, rt.Screen.Height);
         var dt = rt.Clock.DeltaTime;
         root.Router.Process(root, rt);
@@ -88,7 +91,7 @@ public static class UiSystem
 
     private static void Draw(Runtime rt)
     {
-        if (!UiRoot.HasInstance) return;
+        if (_root == null) return;
         BuildDrawList(rt.DrawList);
     }
 
@@ -96,7 +99,7 @@ public static class UiSystem
     public static void BuildDrawList(DrawList list)
     {
         list.Clear();
-        var root = UiRoot.Instance;
+        var root = _root ?? UiRoot.Instance;
         _ctx.Begin(list, root.ScaleX);
         DrawBuilder.Build(root, _ctx);
         if (CountDrawCalls) LastDrawCalls = DrawBuilder.CountBatches(list);

@@ -180,7 +180,7 @@ public class Shape : Visual, IColorable
                         c.Save();
                         c.ClipPath(path, SKClipOperation.Intersect, true);
                         using var vp = new SKPaint { IsAntialias = true };
-                        c.DrawVertices(SKVertexMode.Triangles, verts.ToArray(), null, cols.ToArray(), SKBlendMode.Modulate, null, vp);
+                        c.DrawVertices(SKVertexMode.Triangles, verts.ToArray(), null, cols.ToArray(), SKBlendMode.Dst, null, vp);
                         c.Restore();
                     }
                     else c.DrawPath(path, fill);
