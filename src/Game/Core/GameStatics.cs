@@ -22,5 +22,6 @@ internal static class GameStatics
         GlobalDef.useAliyun = false;
         GlobalDef.ratioScreenWH = 0.5f;
         ServiceStatics.ResetAll();
+        PlayStatics.ResetAll();
     }
 }

@@ -26,6 +26,6 @@ internal static class ServiceStatics
         AdLabor.ResetAll();
         AdAgent.ResetAll();
         DiffModel.ResetAll();
-        DiffInfosSet._dictLevelTmp.Clear();
+        DiffInfosSet.Clear();
     }
 }

@@ -1,0 +1,14 @@
+namespace FindDiff;
+
+/// <summary>Puts the play state back to a fresh start (tests build a new host per case).</summary>
+internal static class PlayStatics
+{
+    internal static void ResetAll()
+    {
+        DiffModel.ResetAll();
+        DiffInfosSet.Clear();
+        GameUtil.ResetAll();
+        UI.Common.UIFindDiffItem.ResetAll();
+        UI.Common.UIClgTimeTickerCom.ResetAll();
+    }
+}
