@@ -43,6 +43,8 @@ public abstract class Theme
     {
         var aspect = ObjectKind.Get(kind).Aspect;
         var h = size * 1.414f / MathF.Sqrt(1 + aspect * aspect);
+        // Clouds start out cloud-coloured; a recolour may still make one stand out.
+        if (kind == "cloud") styles = ["white", "cream", "grey"];
         Put(s, kind, x, y - (h - size) / 2, h, Pick(rng, styles.Length > 0 ? styles : Bright), true, rng.Next(2), rng.Next(2) == 1);
     }
 
@@ -89,6 +91,21 @@ public abstract class Theme
         c.DrawPath(path, p);
         using var rim = Stroke(t.Dark.WithAlpha(90), 3);
         c.DrawPath(path, rim);
+    }
+
+    /// <summary>Little tufts of grass scattered over a band of the ground.</summary>
+    protected static void Tufts(SKCanvas c, Random rng, SKRect band, int count, SKColor color)
+    {
+        using var p = Stroke(color, 2.2f);
+        for (var i = 0; i < count; i++)
+        {
+            var x = Range(rng, band.Left, band.Right);
+            var y = Range(rng, band.Top, band.Bottom);
+            var h = Range(rng, 6, 12);
+            c.DrawLine(x, y, x - 3, y - h, p);
+            c.DrawLine(x + 2, y, x + 2, y - h * 1.2f, p);
+            c.DrawLine(x + 4, y, x + 7, y - h, p);
+        }
     }
 
     protected static void CloudShape(SKCanvas c, float x, float y, float s, byte alpha = 235)

@@ -18,6 +18,7 @@ public sealed class Farm : Theme
         using (var field = Vertical(new SKRect(0, 280, Scene.Width, Scene.Height), new SKColor(0x9E, 0xD8, 0x5E), new SKColor(0x64, 0xAE, 0x3A))) c.DrawRect(0, 280, Scene.Width, Scene.Height - 280, field);
         using (var row = Stroke(new SKColor(0x4A, 0x8A, 0x2A, 80), 3))
             for (var y = 300f; y < Scene.Height; y += 28) c.DrawLine(0, y, Scene.Width, y + 6, row);
+        Tufts(c, rng, new SKRect(0, 300, Scene.Width, Scene.Height - 6), 60, new SKColor(0x3A, 0x7A, 0x22, 190));
         // The barn.
         var bx = Range(rng, 30, 90);
         var barn = Styles["red"];

@@ -24,6 +24,7 @@ public sealed class Garden : Theme
             c.DrawPath(pk, post); c.DrawPath(pk, edge);
         }
         using var rail = Fill(new SKColor(0xF4, 0xF6, 0xF8)); c.DrawRect(0, 276, Scene.Width, 8, rail);
+        Tufts(c, rng, new SKRect(0, 320, Scene.Width, Scene.Height - 6), 70, new SKColor(0x3E, 0x8E, 0x2A, 200));
         using var path = Vertical(new SKRect(0, 380, Scene.Width, Scene.Height), new SKColor(0xF0, 0xD8, 0xA8), new SKColor(0xD8, 0xB4, 0x78));
         using var pp = new SKPath(); pp.MoveTo(300, 320); pp.CubicTo(260, 400, 420, 430, 380, Scene.Height); pp.LineTo(520, Scene.Height); pp.CubicTo(560, 430, 380, 400, 350, 320); pp.Close();
         c.DrawPath(pp, path);
