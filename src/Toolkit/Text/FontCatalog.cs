@@ -122,9 +122,9 @@ internal sealed class FontCatalog
     {
         var key = (family, bold, italic);
         if (_faces.TryGetValue(key, out var f)) return f;
+        // Unknown names give null; a face may report another of its family names
+        // ("DejaVu Sans Condensed" is a "DejaVu Sans" of narrow width).
         var tf = _manager.MatchFamily(family, Style(bold, italic));
-        // fontconfig substitutes a default for unknown names; only a real match counts here.
-        if (tf != null && !string.Equals(tf.FamilyName, family, StringComparison.OrdinalIgnoreCase)) tf = null;
         f = tf == null ? null : Face(tf, bold, italic);
         return _faces[key] = f;
     }
