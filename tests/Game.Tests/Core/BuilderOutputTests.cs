@@ -81,3 +81,37 @@ public sealed class BuilderOutputTests : IDisposable
         Assert.Single(_host.Log.Recent, e => e.Kind == LogKind.Warning && e.Message.Contains("cannot decipher Brief/cut.png", StringComparison.Ordinal));
     }
 }
+
+/// <summary>The whole start scene on the shipped data, as far as the built screens reach.</summary>
+public sealed class ShippedBootTests : IDisposable
+{
+    private readonly string _writable = Path.Combine(Path.GetTempPath(), "finddiff-tests", Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
+
+    public ShippedBootTests()
+    {
+        _host = new HeadlessHost(Path.Combine(AppContext.BaseDirectory, "Data"), Path.Combine(AppContext.BaseDirectory, "Resources"), _writable);
+        GameStatics.ResetAll();
+    }
+
+    public void Dispose()
+    {
+        GameStatics.ResetAll();
+        _host.Dispose();
+        try { Directory.Delete(_writable, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void The_boot_opens_the_preload_window_and_loads_the_enciphered_common_package_with_its_strings()
+    {
+        _host.Load(GameScene.Build([]));
+        _host.Step(30);
+        Assert.True(WindowManager.IsOpened(WindowId.PRELOAD) || WindowManager.IsOpening(WindowId.PRELOAD));
+        Assert.NotNull(JigsawAssetUtil.b2bSer); // the Preload package handed over the cipher strings
+        Assert.True(UITool.IsAdded("Preload") && UITool.IsAdded("Common"));
+        Assert.True(_host.Log.Contains("@PreloadInit Preload package ready"));
+        Assert.DoesNotContain(_host.Log.Recent, e => e.Kind == LogKind.Exception);
+        Assert.DoesNotContain(_host.Log.Recent, e => e.Message.Contains("cannot decipher", StringComparison.Ordinal));
+        Assert.DoesNotContain(_host.Log.Recent, e => e.Message.Contains("failed to load UI package", StringComparison.Ordinal));
+    }
+}
