@@ -57,7 +57,7 @@ public sealed class SdkScheduler : IDisposable
         {
             var batch = TakeDue();
             if (batch.Count == 0) return;
-            using var done = new ManualResetEventSlim();
+            var done = new ManualResetEventSlim();
             _work.Add(() =>
             {
                 try
@@ -70,7 +70,13 @@ public sealed class SdkScheduler : IDisposable
                 }
                 finally { done.Set(); }
             });
-            done.Wait();
+            // An answer that blocks must not freeze the game: after a while the frame goes on.
+            if (!done.Wait(TimeSpan.FromSeconds(5)))
+            {
+                _onError?.Invoke(new TimeoutException("SDK answers still running after 5 s"));
+                return;
+            }
+            done.Dispose();
         }
     }
 
