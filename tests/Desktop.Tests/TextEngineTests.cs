@@ -123,6 +123,16 @@ public class TextEngineTests
         Assert.Equal(direct.Width, viaAlias.Width, 2);
     }
 
+    [Fact]
+    public void A_family_is_found_by_any_of_its_names()
+    {
+        // fontconfig lists the condensed faces under "DejaVu Sans" as well.
+        var normal = TextEngine.Layout([new TextSpan("Condensed words here", 24, Ink, Font: "DejaVu Sans")], new TextBlockStyle());
+        var narrow = TextEngine.Layout([new TextSpan("Condensed words here", 24, Ink, Font: "DejaVu Sans Condensed")], new TextBlockStyle());
+        // The condensed faces are nine tenths as wide; any other family lands elsewhere.
+        Assert.InRange(narrow.Width / normal.Width, 0.88f, 0.92f);
+    }
+
     [Theory]
     [InlineData("impact")]
     [InlineData("th")]
