@@ -13,7 +13,7 @@ public static class GameScene
         if (args.Contains("--demo-ad", StringComparer.Ordinal)) return Demo.AdDemo.Scene();
         if (Array.IndexOf(args, "--sample-ui") is var si and >= 0 && si + 1 < args.Length) return Demo.SampleUiScene.Scene(args[si + 1]);
         // Core comes first: the code pipeline that PreloadInit starts runs on it.
-        return new StartScene()
+        var scene = new StartScene()
             .With<Core>()
             .With<GameInit>()
             .With<PreloadInit>()
@@ -21,5 +21,7 @@ public static class GameScene
             .With<AdAgent>()
             .With<AdCamera>()
             .With<AppsFlyerTrackerCallbacks>();
+        if (args.Contains(UiDevKeys.OPTION, StringComparer.Ordinal)) scene.With<UiDevKeys>();
+        return scene;
     }
 }

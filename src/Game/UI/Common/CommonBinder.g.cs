@@ -11,12 +11,32 @@ public partial class CommonBinder
 
     public static void BindAll()
     {
+        Toolkit.ViewRegistry.Register(UIAnmTmp.URL, typeof(UIAnmTmp));
+        Toolkit.ViewRegistry.Register(UIBtnBorderIcon.URL, typeof(UIBtnBorderIcon));
+        Toolkit.ViewRegistry.Register(UIBtnCircleIcon.URL, typeof(UIBtnCircleIcon));
+        Toolkit.ViewRegistry.Register(UIBtnCostDiamond.URL, typeof(UIBtnCostDiamond));
         Toolkit.ViewRegistry.Register(UIBtnFlatNormal.URL, typeof(UIBtnFlatNormal));
+        Toolkit.ViewRegistry.Register(UIBtnSettingItem.URL, typeof(UIBtnSettingItem));
+        Toolkit.ViewRegistry.Register(UIBtnMoreKeys.URL, typeof(UIBtnMoreKeys));
         Toolkit.ViewRegistry.Register(UIWinPureBlockFrame.URL, typeof(UIWinPureBlockFrame));
+        Toolkit.ViewRegistry.Register(UIBtnLang.URL, typeof(UIBtnLang));
+        Toolkit.ViewRegistry.Register(UIBtnMoreCoinAsk.URL, typeof(UIBtnMoreCoinAsk));
+        Toolkit.ViewRegistry.Register(UIBtnFlatNoIcon.URL, typeof(UIBtnFlatNoIcon));
+        Toolkit.ViewRegistry.Register(UIBtnCubeIcon.URL, typeof(UIBtnCubeIcon));
+        Toolkit.ViewRegistry.Register(UIBtnFlatNoIconSmall.URL, typeof(UIBtnFlatNoIconSmall));
+        Toolkit.ViewRegistry.Register(UIBtnMoreTime.URL, typeof(UIBtnMoreTime));
+        Toolkit.ViewRegistry.Register(UIBtnMultiRwd.URL, typeof(UIBtnMultiRwd));
+        Toolkit.ViewRegistry.Register(UIBtnStadyIcon.URL, typeof(UIBtnStadyIcon));
         Toolkit.ViewRegistry.Register(UICommonWinBg.URL, typeof(UICommonWinBg));
         Toolkit.ViewRegistry.Register(UIAskFrame.URL, typeof(UIAskFrame));
         Toolkit.ViewRegistry.Register(UIConfirmFrame.URL, typeof(UIConfirmFrame));
+        Toolkit.ViewRegistry.Register(UICommonWinBgImg.URL, typeof(UICommonWinBgImg));
+        Toolkit.ViewRegistry.Register(UIDiamondRwdLabel.URL, typeof(UIDiamondRwdLabel));
         Toolkit.ViewRegistry.Register(UIFlashTipFrame.URL, typeof(UIFlashTipFrame));
+        Toolkit.ViewRegistry.Register(UILangPickerList.URL, typeof(UILangPickerList));
+        Toolkit.ViewRegistry.Register(UIMovingFingerCom.URL, typeof(UIMovingFingerCom));
+        Toolkit.ViewRegistry.Register(UIRateUsStar.URL, typeof(UIRateUsStar));
         Toolkit.ViewRegistry.Register(UIWinSweepFadeFrame.URL, typeof(UIWinSweepFadeFrame));
+        Toolkit.ViewRegistry.Register(UITipsCom.URL, typeof(UITipsCom));
     }
 }

@@ -8,10 +8,14 @@ public partial class UIPreloadFrame : Toolkit.Panel
 {
     public const string URL = "ui://q1gudxmwf75q1";
 
+    public Toolkit.Shape? imgBg;
+    public Toolkit.Picture? imgGlow;
+    public Toolkit.Picture? imgLogo;
     public Toolkit.Shape? gpBottom;
     public Toolkit.Shape? gpTop;
     public Toolkit.Shape? gpMiddle;
     public Toolkit.TextElement? lblTitle;
+    public Toolkit.TextElement? lblLoading;
 
     public static UIPreloadFrame? CreateInstance() => Toolkit.Pack.CreateObject("Preload", "PreloadFrame") as UIPreloadFrame;
 
@@ -20,9 +24,13 @@ public partial class UIPreloadFrame : Toolkit.Panel
     protected override void BuildFromItem(Toolkit.PackItem item, Toolkit.ComponentDoc doc)
     {
         base.BuildFromItem(item, doc);
+        imgBg = GetChild("imgBg") as Toolkit.Shape;
+        imgGlow = GetChild("imgGlow") as Toolkit.Picture;
+        imgLogo = GetChild("imgLogo") as Toolkit.Picture;
         gpBottom = GetChild("gpBottom") as Toolkit.Shape;
         gpTop = GetChild("gpTop") as Toolkit.Shape;
         gpMiddle = GetChild("gpMiddle") as Toolkit.Shape;
         lblTitle = GetChild("lblTitle") as Toolkit.TextElement;
+        lblLoading = GetChild("lblLoading") as Toolkit.TextElement;
     }
 }
