@@ -10,7 +10,14 @@ public static class EffectLibrary
 {
     public static IReadOnlyDictionary<string, JsonObject> All { get; } = Build();
 
-    private static Dictionary<string, JsonObject> Build() => new(StringComparer.Ordinal)
+    private static Dictionary<string, JsonObject> Build()
+    {
+        var d = Game();
+        AddHomeEffects(d);
+        return d;
+    }
+
+    private static Dictionary<string, JsonObject> Game() => new(StringComparer.Ordinal)
     {
         // Completion of a level: a burst of stars and sparks with a widening ring.
         ["Prefabs/Lock_FX"] = Effect(
@@ -65,6 +72,20 @@ public static class EffectLibrary
             Emitter("glow", "glow", max: 1, duration: 0.1f, burst: 1, life: [2.6f, 2.6f], speed: [0, 0], size: [1, 1],
                 sizeCurve: [[0, 0.6f], [0.5f, 1], [1, 0.6f]], colors: [[0, "#FFF8B000"], [0.2f, "#FFF8B0A0"], [0.8f, "#FFF8B0A0"], [1, "#FFF8B000"]], additive: true)),
     };
+
+    // The older home screens name three effects of their own; nothing reaches them, but they load.
+    private static void AddHomeEffects(Dictionary<string, JsonObject> d)
+    {
+        d["Home/Prefabs/Gear/BirthFX"] = Effect(
+            Emitter("pop", "spark", max: 12, duration: 0.1f, burst: 10, life: [0.3f, 0.6f], speed: [1, 2.5f], size: [0.08f, 0.16f],
+                sizeCurve: [[0, 1], [1, 0]], colors: [[0, "#FFFFFFFF"], [1, "#FFE08000"]], additive: true));
+        d["Home/Prefabs/Gear/Unlock_house"] = Effect(
+            Emitter("stars", "star", max: 20, duration: 0.1f, burst: 16, life: [0.8f, 1.2f], speed: [2, 4], size: [0.15f, 0.28f],
+                drag: 1.5f, spin: [-200, 200], colors: [[0, "#FFFFFFFF"], [0.7f, "#FFFFFFFF"], [1, "#FFFFFF00"]]));
+        d["Home/Prefabs/Gear/Complete_house"] = Effect(
+            Emitter("confetti", "confetti", max: 50, duration: 0.1f, burst: 40, life: [1.2f, 1.8f], speed: [2.5f, 5], angle: [200, 340], size: [0.1f, 0.16f],
+                gravity: [0, 5], drag: 1.5f, spin: [-400, 400], colors: [[0, "#FF6FA8FF"], [0.3f, "#FFD23AFF"], [0.6f, "#34A3F0FF"], [1, "#5DBB3A00"]]));
+    }
 
     private static JsonObject Effect(params JsonObject[] emitters) => EffectWithFixer(null, emitters);
 
