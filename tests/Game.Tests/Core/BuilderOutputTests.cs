@@ -114,4 +114,16 @@ public sealed class ShippedBootTests : IDisposable
         Assert.DoesNotContain(_host.Log.Recent, e => e.Message.Contains("cannot decipher", StringComparison.Ordinal));
         Assert.DoesNotContain(_host.Log.Recent, e => e.Message.Contains("failed to load UI package", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_banner_root_opens_only_when_banners_are_on(bool banner)
+    {
+        ABConfig.USE_BANNER = banner;
+        _host.Load(GameScene.Build([]));
+        _host.Step(30);
+        Assert.Equal(banner, WindowManager.IsOpened(WindowId.FULL_ROOT) || WindowManager.IsOpening(WindowId.FULL_ROOT));
+        Assert.True(WindowManager.IsOpened(WindowId.PRELOAD) || WindowManager.IsOpening(WindowId.PRELOAD));
+    }
 }
