@@ -36,6 +36,9 @@ internal sealed class WalletHost : IDisposable
     private Runtime Start()
     {
         var rt = new Runtime(new EnginePaths(Packaged, ResourcesDir, Writable), device: new DeviceInfo { Language = Language });
+        rt.Screen.Width = 720;
+        rt.Screen.Height = 1280;
+        rt.Random = new Random(20261229);
         ResetStatics();
         return rt;
     }

@@ -32,11 +32,18 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UIConfirmFrame.URL, typeof(UIConfirmFrame));
         Toolkit.ViewRegistry.Register(UICommonWinBgImg.URL, typeof(UICommonWinBgImg));
         Toolkit.ViewRegistry.Register(UIDiamondRwdLabel.URL, typeof(UIDiamondRwdLabel));
+        Toolkit.ViewRegistry.Register(UICustomCoinEftCom.URL, typeof(UICustomCoinEftCom));
         Toolkit.ViewRegistry.Register(UIFlashTipFrame.URL, typeof(UIFlashTipFrame));
+        Toolkit.ViewRegistry.Register(UICoinShingCoinAnm.URL, typeof(UICoinShingCoinAnm));
         Toolkit.ViewRegistry.Register(UILangPickerList.URL, typeof(UILangPickerList));
+        Toolkit.ViewRegistry.Register(UIDiamondOutEftCom.URL, typeof(UIDiamondOutEftCom));
         Toolkit.ViewRegistry.Register(UIMovingFingerCom.URL, typeof(UIMovingFingerCom));
         Toolkit.ViewRegistry.Register(UIRateUsStar.URL, typeof(UIRateUsStar));
         Toolkit.ViewRegistry.Register(UIWinSweepFadeFrame.URL, typeof(UIWinSweepFadeFrame));
         Toolkit.ViewRegistry.Register(UITipsCom.URL, typeof(UITipsCom));
+        Toolkit.ViewRegistry.Register(UIDiamondCom.URL, typeof(UIDiamondCom));
+        Toolkit.ViewRegistry.Register(UIPrefabEffectWrapper.URL, typeof(UIPrefabEffectWrapper));
+        Toolkit.ViewRegistry.Register(UIFlashEftCom.URL, typeof(UIFlashEftCom));
+        Toolkit.ViewRegistry.Register(UIShingCoinPos.URL, typeof(UIShingCoinPos));
     }
 }

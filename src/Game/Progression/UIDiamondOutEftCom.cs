@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine.Effects;
+using FindDiff;
+using Toolkit;
+
+namespace UI.Common;
+
+/// <summary>
+/// The coin fly-out: a pooled effect that sends coins from a point to the coin counter and credits
+/// the reward 0.8 s after it starts. Every coin the player earns reaches the wallet here.
+/// </summary>
+public partial class UIDiamondOutEftCom
+{
+    public const float _durShing = 2.0f;
+    public const float DELAY_SHAKE_COIN = 0.8f;
+
+    private static readonly List<UIDiamondOutEftCom> poolReuse = new();
+    private static EffectDefinition? objDiamond;
+
+    private COIN_OUT_EFT_TYPE _type;
+    private int _cntRwd;
+    private bool _creditPending;
+
+    internal static IReadOnlyList<UIDiamondOutEftCom> Pool => poolReuse;
+
+    /// <summary>True from the start of a fly-out until its coins are in the wallet.</summary>
+    public bool creditPending => _creditPending;
+
+    protected override void OnBuilt()
+    {
+        base.OnBuilt();
+        Touchable = false;
+    }
+
+    public static UIDiamondOutEftCom FetchInst()
+    {
+        if (poolReuse.Count > 0)
+        {
+            var item = poolReuse[0];
+            poolReuse.RemoveAt(0);
+            item.Visible = true;
+            return item;
+        }
+        return CreateInstance() ?? throw new InvalidOperationException("@UIDiamondOutEftCom the Common package has no DiamondOutEftCom");
+    }
+
+    public void Play(float x, float y, int cntRwd, COIN_OUT_EFT_TYPE type, Panel? holder)
+    {
+        // A fly-out played again before its credit ran pays the earlier amount now.
+        CreditPending();
+        _type = type;
+        _cntRwd = cntRwd;
+        if (type == COIN_OUT_EFT_TYPE.DIAMOND && objDiamond == null)
+            AssetManager.LoadResource<EffectDefinition>("Prefabs/Diamond_FX1", d => objDiamond = d, false);
+        var pos = new Vector2(x, y);
+        if (holder == null)
+        {
+            holder = UiRoot.Instance;
+            pos = holder.GlobalToLocal(pos);
+        }
+        holder.AddChild(this);
+        SetPosition(pos.X, pos.Y);
+        var target = UIDiamondCom.posGlobal2FlyIn;
+        if (wrpPfbEft != null)
+        {
+            wrpPfbEft.Play(objDiamond, OnPlayEnd, _durShing, Vector2.One, true);
+            if (ParticleEndPosFixer.FindIn(wrpPfbEft) is { } fixer) fixer.posEnd = new Vector3(target.X, target.Y, 0);
+        }
+        else FrameTimers.CallLater(_durShing, OnPlayEnd);
+        FrameTimers.Remove(OnShakeCoinCom);
+        FrameTimers.CallLater(DELAY_SHAKE_COIN, OnShakeCoinCom);
+        _creditPending = true;
+        CoinCreditGuard.Track(this);
+        SoundTool.inst.PlaySoundEffect("Sound/get_coin", false);
+    }
+
+    private void OnShakeCoinCom() => CreditPending();
+
+    /// <summary>Puts the flying coins into the wallet, once.</summary>
+    internal void CreditPending()
+    {
+        FrameTimers.Remove(OnShakeCoinCom);
+        CoinCreditGuard.Untrack(this);
+        if (!_creditPending) return;
+        _creditPending = false;
+        GameModel.inst.AddCoin(_cntRwd);
+    }
+
+    private void OnPlayEnd() => Recycle(this);
+
+    public static void Recycle(UIDiamondOutEftCom item)
+    {
+        item.CreditPending();
+        item.RemoveFromParent();
+        item.Visible = false;
+        if (!item.IsDisposed && !poolReuse.Contains(item)) poolReuse.Add(item);
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed) return;
+        CreditPending();
+        poolReuse.Remove(this);
+        base.Dispose();
+    }
+
+    internal static void ResetForTests()
+    {
+        poolReuse.Clear();
+        objDiamond = null;
+    }
+}
