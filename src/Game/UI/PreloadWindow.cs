@@ -21,6 +21,7 @@ public sealed class PreloadWindow : OcclusionFullWinExtend
     {
         UIStacker.OcclusionFullWinUpdate(false);
         base.OnInit();
+        GameUtil.RandomPlayBgSound(false);
         _uiPanel = ContentPane as UIPreloadFrame;
         if (_uiPanel?.lblTitle != null)
         {
@@ -30,6 +31,7 @@ public sealed class PreloadWindow : OcclusionFullWinExtend
         InitControl();
         if (_uiPanel != null)
             ZubraSishimi.InitSushi(_uiPanel.gpBottom?.Data ?? "", _uiPanel.gpTop?.Data ?? "", _uiPanel.gpMiddle?.Data ?? "");
+        DiffModel.inst.InitCfgInfo();
         OnDelayInit(null);
     }
 
@@ -64,8 +66,12 @@ public sealed class PreloadWindow : OcclusionFullWinExtend
         WindowManager.Open(WindowId.MAIN);
     }
 
-    // The package loader has logged and shown the failure; the preload screen stays as it is.
-    private void OnLoadFailed() => GameLog.Error("@PreloadWindow the game cannot go on without the Common package");
+    // The package loader has logged and shown the failure; the screen stops claiming to load.
+    private void OnLoadFailed()
+    {
+        GameLog.Error("@PreloadWindow the game cannot go on without the Common package");
+        if (_uiPanel?.lblLoading != null) _uiPanel.lblLoading.Text = "Loading failed";
+    }
 
     protected override void OnUpdateOcclus(bool show)
     {

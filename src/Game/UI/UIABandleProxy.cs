@@ -21,7 +21,7 @@ public sealed class UIABandleProxy
         {
             if (bytes == null || bytes.Length == 0)
             {
-                UITool.OnPackLoadFailed(packageName, "no bytes at " + path);
+                UITool.OnPackLoadFailed(packageName, "nothing readable at " + path);
                 return;
             }
             var bundle = Bundle.FromBytes(bytes, bundleName);

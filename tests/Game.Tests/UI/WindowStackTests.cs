@@ -124,6 +124,49 @@ public sealed class WindowStackTests : IDisposable
         Assert.Equal(_ui.Root.Height, w.Height);
     }
 
+    [Theory]
+    [InlineData(false, 0.3)]
+    [InlineData(true, 0.36)]    // a confirm dialog built in between sets the shared length for everyone
+    public void The_last_constructor_decides_the_fade_length_of_every_later_window(bool confirmFirst, double length)
+    {
+        WindowManager.Open(WindowId.GAME_PLAY);
+        if (confirmFirst) WinTool.ShowConfirm("body", "");
+        Screen(WindowId.GAME_PLAY).Close();
+        _ui.StepSeconds(length - 0.03);
+        Assert.True(WindowManager.IsClosing(WindowId.GAME_PLAY));
+        _ui.StepSeconds(0.05);
+        Assert.False(WindowManager.IsClosing(WindowId.GAME_PLAY));
+    }
+
+    [Fact]
+    public void The_first_banner_raises_the_strip_and_shrinks_the_screens_above_it()
+    {
+        var preload = new Toolkit.PackDoc
+        {
+            Id = "q1gudxmw",
+            Name = "Preload",
+            Components =
+            [
+                new Toolkit.ComponentDoc { Id = "9a0l2whx", Name = "FullBannerRootFrame", W = 720, H = 1280,
+                    Children = [new Toolkit.NodeDoc { Type = "component", Name = "comBannerHolder", Src = "BannerPlaceHolder", Y = 1280, W = 720, H = 1 }] },
+                new Toolkit.ComponentDoc { Id = "9a0l2why", Name = "BannerPlaceHolder", W = 720, H = 70 },
+            ],
+        };
+        _ui.AddBundle("Preload", UiHost.Zip(preload));
+        WindowManager.Register(WindowId.DIFF_SETTLE, "Common", typeof(global::UI.Common.CommonBinder), typeof(global::UI.Common.UIWinPureBlockFrame), typeof(AdaptingScreen), false);
+        WindowManager.Open(WindowId.FULL_ROOT);
+        WindowManager.Open(WindowId.DIFF_SETTLE);
+        var strip = global::UI.Preload.UIBannerPlaceHolder.inst!;
+        Assert.Equal(0, OcclusionFullWinExtend.FixBottomHeight);
+
+        strip.ShowBanner();
+        strip.ShowBanner();
+        Assert.Equal(70, OcclusionFullWinExtend.FixBottomHeight);
+        Assert.Equal(70, strip.Height);
+        Assert.Equal(1280, strip.Y + strip.Height);
+        Assert.Equal(_ui.Root.Height - 70, WindowManager.GetWindow(WindowId.DIFF_SETTLE)!.Height);
+    }
+
     private sealed class HomeScreen : TestScreen { }
 
     private sealed class AdaptingScreen : TestScreen

@@ -18,7 +18,6 @@ public partial class UIBannerPlaceHolder
     {
         base.OnBuilt();
         inst = this;
-        UpdateState();
     }
 
     public void ShowBanner()
@@ -41,9 +40,9 @@ public partial class UIBannerPlaceHolder
     public void UpdateState()
     {
         var h = _isShowUp ? BANNER_HEIGHT : 0;
-        var bottom = Y + Height;
+        // Sits on the bottom edge of its frame as it grows.
+        var bottom = Parent?.Height ?? Y + Height;
         SetSize(Width, h);
-        // Keep the strip on the bottom edge as it grows.
         SetPosition(X, bottom - h);
         ctrlState?.SetSelectedIndex(_isShowUp ? 1 : 0, false);
         if (_isShowUp) tlShowUp?.Play();
