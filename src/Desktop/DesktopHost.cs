@@ -45,7 +45,11 @@ public static class DesktopHost
 
     private static int Run(HostOptions opts, IReadOnlyList<ScriptStep>? script, Task warm)
     {
-        // The window first: opening it is slow native work the warm-up threads overlap with.
+        // The audio device and the window first: opening them is slow native work, done side by
+        // side while the warm-up workers run.
+        Runtime? rt = null;
+        var audio = new RaylibAudio(() => rt!.Log);
+        var audioOpen = Task.Run(audio.Open);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (opts.FixedDt == null) flags |= ConfigFlags.VSyncHint;
@@ -62,16 +66,13 @@ public static class DesktopHost
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(opts.FixedDt == null ? 60 : 0);
-
-        Runtime? rt = null;
-        var audio = new RaylibAudio(() => rt!.Log);
         var platform = new DesktopPlatform(audio, () => rt!.Log);
         var paths = EnginePaths.Default("FindDiff", opts.DataDir);
         rt = new Runtime(paths, platform);
         rt.Log.EchoToConsole = true;
         rt.Log.Info("@DesktopHost data in " + paths.WritableData);
         Raylib.SetWindowTitle(rt.Device.AppName);
-        audio.Open();
+        if (!audioOpen.Result) rt.Log.Warning("@DesktopHost no audio device could be opened: the game runs silent");
 
         var renderer = new DrawListRenderer();
         var mouse = new MouseInput();

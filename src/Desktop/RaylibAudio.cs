@@ -32,11 +32,12 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsReady => _opened && Raylib.IsAudioDeviceReady();
 
-    public void Open()
+    /// <summary>Opens the device; false when there is none. Touches only raylib's audio, so it may run beside the window's set-up.</summary>
+    public bool Open()
     {
         Raylib.InitAudioDevice();
         _opened = true;
-        if (!Raylib.IsAudioDeviceReady()) _log.Warning("@RaylibAudio no audio device could be opened");
+        return Raylib.IsAudioDeviceReady();
     }
 
     public void PlayOneShot(AudioClip clip, float volume)
