@@ -54,7 +54,9 @@ public class PackTests
         Assert.NotNull(card.GetController("ctrlState"));
         Assert.NotNull(card.GetTransition("pop"));
         var bg = Assert.IsType<Picture>(card.GetChild("bg"));
-        Assert.Equal(new RectF(8, 8, 8, 8), bg.Texture!.QuarlinHackFetchRegion());
+        var region = bg.Texture!.QuarlinHackFetchRegion();
+        Assert.Equal((8f, 8f), (region.Width, region.Height));
+        Assert.Same(bg.Texture.Native, Pack.GetByName("Kit")!.GetItem("dot")!.Texture!.Native);
         Assert.Equal(0xFFFFFFFFu, bg.Texture.GetPixel(0, 0));
         var title = card.GetChild("title")!;
         Assert.False(title.ShownInTree);

@@ -69,8 +69,10 @@ internal sealed class InputRouter
     {
         var input = rt.Input;
         var dt = rt.Clock.UnscaledDeltaTime;
-        foreach (var e in input.PointerEvents)
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var p = new Vector2(e.X, e.Y);
             root.TouchPosition = p;
             switch (e.Phase)

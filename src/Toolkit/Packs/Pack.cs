@@ -45,6 +45,9 @@ public sealed class Pack
             pack._atlases.Add(tex);
         }
         pack.Index();
+        // Sprites join the shared pages so they batch with text and shapes.
+        foreach (var tex in pack._atlases)
+            UiSystem.Atlas.Adopt(tex, pack._byId.Values.Where(i => i.Texture != null).Select(i => i.Texture!), pack);
         Remove(pack.Name);
         Loaded.Add(pack);
         return pack;
@@ -87,7 +90,9 @@ public sealed class Pack
     public static void Remove(string name)
     {
         var i = Loaded.FindIndex(p => p.Name == name);
-        if (i >= 0) Loaded.RemoveAt(i);
+        if (i < 0) return;
+        UiSystem.Atlas.Release(Loaded[i]);
+        Loaded.RemoveAt(i);
     }
 
     public static void RemoveAll() => Loaded.Clear();

@@ -3,16 +3,19 @@ using System.Numerics;
 namespace Toolkit;
 
 /// <summary>
-/// Shared pages for pictures made at run time (text, shapes): packing them together keeps a
-/// screen to a few draw calls. Rows are filled left to right; when every page is full the atlas
-/// starts over and its users rebuild their pictures (they check <see cref="Generation"/>).
+/// Shared atlas pages for everything the toolkit draws: package atlases are copied in when a
+/// package loads, and pictures made at run time (text, shapes) fill the space around them, so a
+/// screen is a handful of draw calls. When every page is full the pages start over: package
+/// blocks are placed again (their regions follow) and run-time pictures are made again by their
+/// owners, who check <see cref="Generation"/>.
 /// </summary>
 internal sealed class DynamicAtlas
 {
-    public const int PageSize = 1024;
+    public const int PageSize = 2048;
     private const int MaxPages = 4;
     private const int Pad = 2;
     private readonly List<Page> _pages = new();
+    private readonly List<Block> _pinned = new();
 
     private sealed class Page
     {
@@ -21,25 +24,63 @@ internal sealed class DynamicAtlas
         public bool Dirty;
     }
 
+    private sealed class Block
+    {
+        public Engine.Texture Source = null!;
+        public List<(TextureRegion Region, RectF Local)> Regions = new();
+        public object? Owner;
+    }
+
     public int Generation { get; private set; } = 1;
     public int PageCount => _pages.Count;
 
     /// <summary>Copies an RGBA picture in; returns its region, or a standalone one when it is too big for a page.</summary>
     public TextureRegion Add(Engine.Texture src, float resolution)
     {
-        var w = src.Width; var h = src.Height;
-        if (w + Pad * 2 > PageSize || h + Pad * 2 > PageSize) return new TextureRegion(src, new RectF(0, 0, w, h), resolution);
-        if (!TryPlace(w, h, out var page, out var x, out var y))
+        if (!Place(src, out var page, out var x, out var y)) return new TextureRegion(src, new RectF(0, 0, src.Width, src.Height), resolution);
+        return new TextureRegion(page.Texture, new RectF(x, y, src.Width, src.Height), resolution);
+    }
+
+    /// <summary>Takes a package atlas in: its regions move onto a shared page (and follow it when the pages start over). False when it does not fit.</summary>
+    public bool Adopt(Engine.Texture atlas, IEnumerable<TextureRegion> regions, object owner)
+    {
+        if (atlas.Width + Pad * 2 > PageSize || atlas.Height + Pad * 2 > PageSize) return false;
+        var block = new Block { Source = atlas, Owner = owner };
+        foreach (var r in regions) if (r.Native == atlas) block.Regions.Add((r, r.Region));
+        _pinned.Add(block);
+        PlaceBlock(block);
+        return true;
+    }
+
+    /// <summary>Drops the blocks of a removed package at the next start-over.</summary>
+    public void Release(object owner) => _pinned.RemoveAll(b => b.Owner == owner);
+
+    private void PlaceBlock(Block b)
+    {
+        if (!Place(b.Source, out var page, out var x, out var y)) return;
+        foreach (var (r, local) in b.Regions)
         {
-            if (_pages.Count < MaxPages) { _pages.Add(NewPage()); TryPlace(w, h, out page, out x, out y); }
-            else { Reset(); TryPlace(w, h, out page, out x, out y); }
+            r.Native = page.Texture;
+            r.Region = new RectF(local.X + x, local.Y + y, local.Width, local.Height);
         }
-        var dst = page!.Texture.PixelBuffer;
+    }
+
+    private bool Place(Engine.Texture src, out Page page, out int x, out int y)
+    {
+        var w = src.Width; var h = src.Height;
+        page = null!; x = y = 0;
+        if (w + Pad * 2 > PageSize || h + Pad * 2 > PageSize) return false;
+        if (!TryPlace(w, h, out page!, out x, out y))
+        {
+            if (_pages.Count < MaxPages) { _pages.Add(NewPage()); TryPlace(w, h, out page!, out x, out y); }
+            else { Reset(); if (!TryPlace(w, h, out page!, out x, out y)) { _pages.Add(NewPage()); TryPlace(w, h, out page!, out x, out y); } }
+        }
+        var dst = page.Texture.PixelBuffer;
         var s = src.PixelBuffer;
         for (var row = 0; row < h; row++)
             Buffer.BlockCopy(s, row * w * 4, dst, ((y + row) * PageSize + x) * 4, w * 4);
         page.Dirty = true;
-        return new TextureRegion(page.Texture, new RectF(x, y, w, h), resolution);
+        return true;
     }
 
     /// <summary>Publishes the pages changed this frame (one upload per page at most).</summary>
@@ -48,6 +89,7 @@ internal sealed class DynamicAtlas
         foreach (var p in _pages) if (p.Dirty) { p.Dirty = false; p.Texture.Apply(); }
     }
 
+    /// <summary>Empties the pages and places the package blocks again.</summary>
     public void Reset()
     {
         Generation++;
@@ -58,6 +100,7 @@ internal sealed class DynamicAtlas
             p.ShelfY = 0; p.ShelfH = 8; p.CursorX = 8; p.Dirty = true;
         }
         if (_pages.Count == 0) _pages.Add(NewPage());
+        foreach (var b in _pinned.ToArray()) PlaceBlock(b);
     }
 
     public Engine.Texture FirstPage
@@ -69,11 +112,11 @@ internal sealed class DynamicAtlas
     {
         foreach (var p in _pages)
         {
-            if (p.CursorX + w + Pad > PageSize) { p.ShelfY += p.ShelfH + Pad; p.ShelfH = 0; p.CursorX = Pad; }
-            if (p.ShelfY + h + Pad > PageSize) continue;
-            x = p.CursorX; y = p.ShelfY + Pad;
-            p.CursorX += w + Pad;
-            p.ShelfH = Math.Max(p.ShelfH, h + Pad);
+            var cx = p.CursorX; var sy = p.ShelfY; var sh = p.ShelfH;
+            if (cx + w + Pad > PageSize) { sy += sh + Pad; sh = 0; cx = Pad; }
+            if (sy + h + Pad * 2 > PageSize) continue;
+            x = cx; y = sy + Pad;
+            p.CursorX = cx + w + Pad; p.ShelfY = sy; p.ShelfH = Math.Max(sh, h + Pad);
             page = p;
             return true;
         }
@@ -83,7 +126,7 @@ internal sealed class DynamicAtlas
 
     private static Page NewPage()
     {
-        var t = new Engine.Texture(PageSize, PageSize) { Name = "ui-dynamic" };
+        var t = new Engine.Texture(PageSize, PageSize) { Name = "ui-atlas" };
         WriteWhite(t);
         return new Page { Texture = t, ShelfY = 0, ShelfH = 8, CursorX = 8, Dirty = true };
     }

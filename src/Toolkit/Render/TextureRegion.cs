@@ -11,10 +11,10 @@ public sealed class TextureRegion
         Native = native; Region = region; Resolution = resolution <= 0 ? 1 : resolution; Grid = grid;
     }
 
-    /// <summary>The texture the region lives in.</summary>
-    public Engine.Texture Native { get; }
+    /// <summary>The texture the region lives in (a shared atlas page once the toolkit adopted its package atlas).</summary>
+    public Engine.Texture Native { get; internal set; }
     /// <summary>Texels of <see cref="Native"/>, rows counted from the top.</summary>
-    public RectF Region { get; }
+    public RectF Region { get; internal set; }
     public float Resolution { get; }
     /// <summary>Nine-slice centre rectangle in texels relative to the region, or null.</summary>
     public RectF? Grid { get; }

@@ -11,6 +11,8 @@ public static class UiSystem
     public const int UpdateOrder = 100, DrawOrder = 200;
     private static Stage? _update, _draw;
     private static DynamicAtlas _atlas = new();
+    /// <summary>The shared atlas pages (package atlases and run-time pictures).</summary>
+    internal static DynamicAtlas Atlas => _atlas;
     private static DrawContext _ctx = new(_atlas);
 
     public static Runtime? Runtime { get; private set; }
@@ -29,7 +31,7 @@ public static class UiSystem
         _root = root;
         UiRoot.SetInstance(root);
         root.ApplyScreen(rt.Screen.Width, rt.Screen.Height);
-        _update = new Stage(UpdateOrder, Update);
+        _update = new Stage(UpdateOrder, RunUpdate);
         _draw = new Stage(DrawOrder, Draw);
         rt.AddFrameStage(_update);
         rt.AddFrameStage(_draw);
@@ -67,7 +69,8 @@ public static class UiSystem
 
     private static UiRoot? _root;
 
-    private static void Update(Runtime rt)
+    /// <summary>The UI update of one frame (the update stage runs it): input, timers, tweens, transitions, scrolling, windows.</summary>
+    public static void RunUpdate(Runtime rt)
     {
         if (_root is not { } root) return;
         if (root.Width * root.ScaleX != rt.Screen.Width || root.Height * root.ScaleY != rt.Screen.Height) root.ApplyScreen(rt.Screen.Width, rt.Screen.Height);

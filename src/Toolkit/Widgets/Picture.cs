@@ -74,30 +74,53 @@ public class Picture : Visual, IColorable
         }
     }
 
-    // Eight triangles around the centre (each a quad with two equal corners), the last one cut at the angle.
+    private static readonly Dictionary<(TextureRegion, int, bool), TextureRegion> RadialCache = new();
+    private static int _radialGeneration;
+
+    // A pie cut of the picture, made with anti-aliased edges and cached per 1/360 of a turn.
     private static void Radial(DrawContext ctx, TextureRegion t, float x, float y, float w, float h, in Matrix3x2 m, uint color, float amount, bool clockwise)
     {
-        var reg = t.Region;
-        var c = new Vector2(x + w / 2, y + h / 2);
-        var total = amount * MathF.PI * 2;
-        const float step = MathF.PI / 4;
-        var src = new Vector4(reg.X, reg.Y, reg.Width, reg.Height);
-        for (var a0 = 0f; a0 < total - 1e-4f; a0 += step)
+        if (_radialGeneration != ctx.Atlas.Generation) { RadialCache.Clear(); _radialGeneration = ctx.Atlas.Generation; }
+        var step = (int)MathF.Round(amount * 360);
+        if (!RadialCache.TryGetValue((t, step, clockwise), out var cut))
         {
-            var a1 = MathF.Min(a0 + step, total);
-            var p0 = Edge(a0); var p1 = Edge(a1);
-            // Source coordinates follow the local points proportionally; the host maps corners, so
-            // degenerate quads with corner-by-corner sources are not possible here: approximate with
-            // the full picture mapped onto the wedge's bounding corners.
-            ctx.FreeQuad(t.Native, src, c, p0, p1, p1, m, color);
+            if (RadialCache.Count > 512) RadialCache.Clear();
+            var tex = PieCut(t, step / 360f, clockwise);
+            cut = ctx.Atlas.Add(tex, t.Resolution);
+            if (cut.Native != tex) tex.Destroy();
+            RadialCache[(t, step, clockwise)] = cut;
         }
+        ctx.Quad(cut.Native, Src(cut.Region), x, y, w, h, m, color);
+    }
 
-        Vector2 Edge(float a)
+    private static Engine.Texture PieCut(TextureRegion t, float amount, bool clockwise)
+    {
+        var w = (int)t.Region.Width; var h = (int)t.Region.Height;
+        var pixels = t.GetPixels();
+        var info = new SkiaSharp.SKImageInfo(w, h, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul);
+        var result = new Engine.Texture(w, h) { Name = "radial" };
+        unsafe
         {
-            var ang = clockwise ? a : -a;
-            var dx = MathF.Sin(ang); var dy = -MathF.Cos(ang);
-            var k = 1f / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
-            return new Vector2(c.X + dx * k * w / 2, c.Y + dy * k * h / 2);
+            fixed (byte* src = pixels)
+            fixed (byte* dst = result.PixelBuffer)
+            {
+                using var image = SkiaSharp.SKImage.FromPixelCopy(info, (IntPtr)src, w * 4);
+                using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(w, h, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul));
+                var c = surface.Canvas;
+                c.Clear(SkiaSharp.SKColors.Transparent);
+                using (var pb = new SkiaSharp.SKPathBuilder())
+                {
+                    var r = MathF.Sqrt(w * w + h * h);
+                    pb.MoveTo(w / 2f, h / 2f);
+                    pb.ArcTo(new SkiaSharp.SKRect(w / 2f - r, h / 2f - r, w / 2f + r, h / 2f + r), -90, (clockwise ? 1 : -1) * amount * 360, false);
+                    pb.Close();
+                    using var path = pb.Snapshot();
+                    c.ClipPath(path, SkiaSharp.SKClipOperation.Intersect, true);
+                }
+                c.DrawImage(image, 0, 0, new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Nearest));
+                surface.ReadPixels(info, (IntPtr)dst, w * 4, 0, 0);
+            }
         }
+        return result;
     }
 }

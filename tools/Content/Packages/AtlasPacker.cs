@@ -9,7 +9,8 @@ namespace Content.Packages;
 /// </summary>
 public static class AtlasPacker
 {
-    public const int MaxSize = 2048;
+    /// <summary>Pages stay a little under 2048 so the toolkit can copy them into its shared pages.</summary>
+    public const int MaxSize = 2040;
     private const int Gap = 2;
 
     public sealed record Placed(string Name, int Page, int X, int Y, int W, int H);
@@ -36,6 +37,12 @@ public static class AtlasPacker
     public static (List<Page> Pages, Dictionary<string, Placed> Places) Pack(IReadOnlyList<(string Name, SKBitmap Bitmap)> sprites)
     {
         var order = sprites.OrderByDescending(s => s.Bitmap.Height).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
+        // Rows as wide as a square page holding everything would need, so pages stay compact.
+        long area = sprites.Sum(s => (long)(s.Bitmap.Width + 2 * Gap) * (s.Bitmap.Height + 2 * Gap));
+        var rowWidth = 256;
+        while (rowWidth < MaxSize && (long)rowWidth * rowWidth < area * 5 / 4) rowWidth *= 2;
+        rowWidth = Math.Min(rowWidth, MaxSize);
+        rowWidth = Math.Max(rowWidth, sprites.Count == 0 ? 16 : sprites.Max(s => s.Bitmap.Width) + 2 * Gap + 8);
         var places = new Dictionary<string, Placed>(StringComparer.Ordinal);
         var sizes = new List<(int W, int H)> { (0, 0) };
         int page = 0, x = 8, y = 0, shelf = 8, usedW = 8;
@@ -43,7 +50,7 @@ public static class AtlasPacker
         {
             var w = bmp.Width; var h = bmp.Height;
             if (w + 2 * Gap > MaxSize || h + 2 * Gap > MaxSize) throw new ContentException($"sprite {name} ({w}x{h}) is larger than an atlas page");
-            if (x + w + 2 * Gap > MaxSize) { y += shelf; x = 0; shelf = 0; }
+            if (x + w + 2 * Gap > rowWidth) { y += shelf; x = 0; shelf = 0; }
             if (y + h + 2 * Gap > MaxSize)
             {
                 sizes[page] = (usedW, y);
@@ -62,7 +69,7 @@ public static class AtlasPacker
         return (pages, places);
     }
 
-    private static int Pow2(int v) { var p = 16; while (p < v) p *= 2; return Math.Min(p, MaxSize); }
+    private static int Pow2(int v) => Math.Min(MaxSize, Math.Max(16, (v + 3) / 4 * 4));
 
     /// <summary>Straight-alpha pixels of a bitmap, rows top to bottom.</summary>
     public static byte[] Pixels(SKBitmap src)
