@@ -61,6 +61,7 @@ internal sealed class MouseInput
 
     public static void FeedKeys(InputState input)
     {
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) input.KeyDown(k);
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyNames.FromRaylib(k) is var key && key != Key.None) input.KeyDown((int)key);
     }
 }

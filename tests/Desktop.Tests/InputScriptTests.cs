@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Desktop.Tests;
 
 public class InputScriptTests
@@ -57,14 +59,34 @@ public class InputScriptTests
     }
 
     [Theory]
-    [InlineData("esc", 256)]
-    [InlineData("SPACE", 32)]
-    [InlineData("a", 65)]
-    [InlineData("7", 55)]
-    [InlineData("Enter", 257)]
-    public void Key_names_map_to_key_codes(string name, int code)
+    [InlineData("esc", Key.Escape)]
+    [InlineData("Back", Key.Escape)]
+    [InlineData("SPACE", Key.Space)]
+    [InlineData("a", Key.A)]
+    [InlineData("7", Key.D7)]
+    [InlineData("Enter", Key.Return)]
+    [InlineData("f12", Key.F12)]
+    public void Key_names_map_to_engine_keys(string name, Key key)
     {
-        Assert.True(KeyNames.TryParse(name, out var key));
-        Assert.Equal(code, (int)key);
+        Assert.True(KeyNames.TryParse(name, out var k));
+        Assert.Equal(key, k);
+    }
+
+    [Theory]
+    [InlineData(256, Key.Escape)]     // raylib's codes beyond ASCII differ from the engine's
+    [InlineData(257, Key.Return)]
+    [InlineData(265, Key.Up)]
+    [InlineData(262, Key.Right)]
+    [InlineData(290, Key.F1)]
+    [InlineData(301, Key.F12)]
+    [InlineData(341, Key.LeftControl)]
+    [InlineData(65, Key.A)]
+    [InlineData(48, Key.D0)]
+    [InlineData(32, Key.Space)]
+    [InlineData(39, Key.None)]        // apostrophe: no engine name
+    [InlineData(348, Key.None)]
+    public void Raylib_key_codes_map_to_engine_keys(int code, Key key)
+    {
+        Assert.Equal(key, KeyNames.FromRaylib(code));
     }
 }

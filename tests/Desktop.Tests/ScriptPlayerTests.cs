@@ -15,7 +15,7 @@ public class ScriptPlayerTests
         for (var i = 0; i < frames; i++)
         {
             player.Step(dt, Area, input);
-            log.Add((input.PointerEvents.ToList(), input.PinchScale, input.IsKeyDownThisFrame(256)));
+            log.Add((input.PointerEvents.ToList(), input.PinchScale, input.IsKeyDownThisFrame((int)Key.Escape)));
             input.EndFrame();
         }
         return log;
@@ -67,7 +67,7 @@ public class ScriptPlayerTests
         Assert.Equal((0f, 640f), (input.PinchCenterX, input.PinchCenterY));
         input.EndFrame();
         player.Step(0.016, Area, input);
-        Assert.True(input.IsKeyDownThisFrame(256));
+        Assert.True(input.IsKeyDownThisFrame((int)Key.Escape));
         player.Step(0.016, Area, input);
         Assert.Equal("a.png", player.ScreenshotRequest);
         Assert.False(player.QuitRequested);
