@@ -36,6 +36,15 @@ public class TextEngineTests
     }
 
     [Theory]
+    [InlineData("a\tb")]
+    [InlineData("bell\u0007here")]
+    [InlineData("zero\u200Bwidth\u200Djoin\u00ADsoft")]
+    public void Control_and_invisible_characters_draw_no_boxes(string text)
+    {
+        Assert.Equal(0, Lay(text).MissingGlyphs);
+    }
+
+    [Theory]
     [InlineData("The quick brown fox jumps over the lazy dog and keeps running far away", null, 200)]
     [InlineData("日本語のテキスト、かな漢字混じり文です。これは折り返しのテストです。", "ja", 150)]
     [InlineData("สวัสดีครับยินดีต้อนรับสู่เกมของเราขอให้สนุกนะครับ", "th", 120)]

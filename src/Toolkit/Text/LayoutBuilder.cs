@@ -70,8 +70,14 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
         {
             var t = (_spans[i].Text ?? "").Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n');
             if (_style.SingleLine) t = t.Replace('\n', ' ');
-            sb.Append(t);
-            for (var k = 0; k < t.Length; k++) owner.Add(i);
+            foreach (var ch in t)
+            {
+                // Fonts have no glyphs for control characters: a tab reads as a space, the rest go.
+                var c = ch == '\t' ? ' ' : ch;
+                if (c != '\n' && char.IsControl(c)) continue;
+                sb.Append(c);
+                owner.Add(i);
+            }
         }
         _text = sb.ToString();
         _owner = owner.ToArray();
