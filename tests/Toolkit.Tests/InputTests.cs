@@ -145,3 +145,25 @@ public class InputTests
         Assert.Equal(1, ctrl.SelectedIndex);
     }
 }
+
+public class MultiTouchTests
+{
+    [Fact]
+    public void A_second_finger_counts_but_does_not_steal_the_touch()
+    {
+        using var ui = new UiHarness();
+        var box = UiHarness.Box(0, 0, 300, 300, "box", opaque: true);
+        ui.Root.AddChild(box);
+        var log = new List<string>();
+        box.OnTouchBegin.Add(() => log.Add("begin" + ui.Root.TouchCount));
+        box.OnClick.Add(() => log.Add("click"));
+        ui.Host.Down(100, 100, 0); ui.Step();
+        ui.Host.Down(200, 200, 1); ui.Step();
+        Assert.Equal(2, ui.Root.TouchCount);
+        ui.Host.Up(200, 200, 1); ui.Step();
+        Assert.Equal(1, ui.Root.TouchCount);
+        ui.Host.Up(100, 100, 0); ui.Step();
+        Assert.Equal(0, ui.Root.TouchCount);
+        Assert.Equal(["begin1", "click"], log);
+    }
+}

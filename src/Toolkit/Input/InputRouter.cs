@@ -18,6 +18,7 @@ internal sealed class InputRouter
     private bool _dragging;
     private Vector2 _downPos, _dragOffset;
     private const float DragStartDistance = 5f;
+    private int _pointer = -1, _fingers;
 
     public Visual? HitTest(UiRoot root, Vector2 stage) => Hit(root, stage, Matrix3x2.Identity);
 
@@ -73,16 +74,32 @@ internal sealed class InputRouter
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
+            // The first finger drives touches and clicks; further fingers only count (gestures read the count).
+            if (e.Phase == PointerPhase.Down)
+            {
+                _fingers++;
+                if (_pointer >= 0) { root.TouchCount = _fingers; continue; }
+                _pointer = e.PointerId;
+            }
+            else if (e.PointerId != _pointer)
+            {
+                if (e.Phase == PointerPhase.Up) { _fingers = Math.Max(0, _fingers - 1); root.TouchCount = _fingers; }
+                continue;
+            }
             var p = new Vector2(e.X, e.Y);
             root.TouchPosition = p;
             switch (e.Phase)
             {
-                case PointerPhase.Down: root.TouchCount = 1; Down(root, p); break;
+                case PointerPhase.Down: root.TouchCount = _fingers; Down(root, p); break;
                 case PointerPhase.Move: Move(root, p, dt); break;
-                case PointerPhase.Up: Up(root, p); root.TouchCount = 0; break;
+                case PointerPhase.Up:
+                    _fingers = Math.Max(0, _fingers - 1);
+                    Up(root, p);
+                    _pointer = -1;
+                    root.TouchCount = _fingers;
+                    break;
             }
         }
-        if (input.PointerEvents.Count == 0 && !input.PointerPressed && root.TouchCount > 0 && _downTarget == null) root.TouchCount = 0;
         Gestures.PinchTracker.Feed(root, this, input, rt.Clock.RealTimeSinceStartup);
     }
 
@@ -232,6 +249,7 @@ internal sealed class InputRouter
 
     public void Reset()
     {
+        _pointer = -1; _fingers = 0;
         _downTarget = null; _hover = null; _chain.Clear(); _captured.Clear(); _scroller = null; _dragObj = null;
     }
 }

@@ -6,6 +6,9 @@ namespace Toolkit;
 /// </summary>
 public static class UiFonts
 {
+    /// <summary>Language of the interface ("ja", "zh-Hant", "ar"): texts that name none shape for it.</summary>
+    public static string? Language { get; set; }
+
     /// <summary>The font used where a text names none.</summary>
     public static string DefaultFont { get; private set; } = "";
 

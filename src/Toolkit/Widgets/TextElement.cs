@@ -77,7 +77,7 @@ public class TextElement : Visual, IColorable
         {
             MaxWidth = _autoSize is TextAutoSize.Both || _singleLine ? 0 : Width,
             Align = _align, LineSpacing = _lineSpacing, SingleLine = _singleLine,
-            StrokeWidth = _strokeSize, StrokeColor = _strokeColor, Language = Language,
+            StrokeWidth = _strokeSize, StrokeColor = _strokeColor, Language = Language ?? UiFonts.Language,
         };
         var runs = BuildRuns();
         _laid = runs.Count == 0 || _text.Length == 0 ? null : TextBackend.Layout(runs, settings);
