@@ -11,6 +11,8 @@ public static class GameScene
         Sdk.SdkServices.Options = Sdk.SdkOptions.FromArgs(args);
         if (args.Contains("--demo", StringComparer.Ordinal)) return new StartScene().With<Demo.DemoScene>();
         if (args.Contains("--demo-ad", StringComparer.Ordinal)) return Demo.AdDemo.Scene();
+        if (args.Contains(Demo.WalletDemoScene.OPTION_COINS, StringComparer.Ordinal)) return Demo.WalletDemoScene.Scene(langs: false);
+        if (args.Contains(Demo.WalletDemoScene.OPTION_LANGS, StringComparer.Ordinal)) return Demo.WalletDemoScene.Scene(langs: true);
         if (Array.IndexOf(args, "--sample-ui") is var si and >= 0 && si + 1 < args.Length) return Demo.SampleUiScene.Scene(args[si + 1]);
         // Core comes first: the code pipeline that PreloadInit starts runs on it.
         var scene = new StartScene()
