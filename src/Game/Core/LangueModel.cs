@@ -15,9 +15,6 @@ public sealed partial class LangueModel
 
     public static readonly LangueModel inst = new();
 
-    /// <summary>Gives the toolkit its strings source (the "_ui" table's text); wired by the UI start-up.</summary>
-    public static Action<string>? calleeApplyUIStrings;
-
     public string langueCode { get; private set; } = LangueCode.zh_CN;
     public string isoCode { get; private set; } = LangueCode.zh_CN;
 
@@ -75,7 +72,7 @@ public sealed partial class LangueModel
             Runtime.Current.Log.Warning("un find langue ui text @" + langueCode);
             return;
         }
-        calleeApplyUIStrings?.Invoke(text);
+        Toolkit.Pack.SetStringsSource(text);
     }
 
     public string TransCodeText(string original) =>

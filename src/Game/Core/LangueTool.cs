@@ -9,7 +9,7 @@ public static class LangueTool
     /// The current country code of the SDK facade. Replaceable so that the language rule can be
     /// checked for a country; throwing counts as no country.
     /// </summary>
-    public static Func<string?> calleeCountryCode = () => "";
+    public static Func<string?> calleeCountryCode = () => ThirdSDK.inst.GetCurCountryCode();
 
     public static string GetSystemDefaultLangue()
     {

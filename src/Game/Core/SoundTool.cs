@@ -15,9 +15,6 @@ public sealed class SoundTool : ModelBase
     private static SoundTool? _inst;
     public static SoundTool inst => _inst ??= new SoundTool();
 
-    /// <summary>Switches the UI toolkit's own interface sounds (button clicks) on or off.</summary>
-    public static Action<bool>? calleeUISoundEnabled;
-
     private readonly SceneObject _soundGo;
     private readonly SoundSource _asMusic;
     private readonly SoundSource _asSfx;
@@ -123,7 +120,7 @@ public sealed class SoundTool : ModelBase
     {
         sfxMute = mute;
         _asSfx.mute = mute;
-        calleeUISoundEnabled?.Invoke(!mute);
+        Toolkit.PushButton.SoundsEnabled = !mute; // the toolkit's own interface sounds
         Store.SetInt(PREFS_KEY_SFX_MUTE, mute ? 1 : 0);
         SendEvent(SoundEvent.MUTE_UPDATE, null);
     }

@@ -34,7 +34,8 @@ public sealed class GameModel
     {
         if (_hasInit) return;
         _hasInit = true;
-        WalletHooks.OnInitCfg?.Invoke();
+        CLog.FireLog = false;
+        AnalysticsUtil.isTest = false;
         InitDefaultInfo();
     }
 
@@ -95,10 +96,10 @@ public sealed class GameModel
     /// <summary>Spends coins; a spend below zero is refused and changes nothing.</summary>
     public void ConsumeCoin(int value)
     {
-        WalletHooks.OnCoinOut?.Invoke(value);
+        AnalysticsUtil.OnCoinOut(value);
         if (_coinCnt - value < 0)
         {
-            WalletHooks.DebugLog?.Invoke("Consume Coin Error!!!");
+            CLog.Log("Consume Coin Error!!!");
             return;
         }
         _coinCnt -= value;
@@ -118,7 +119,7 @@ public sealed class GameModel
     {
         if (cntKeys <= 0)
         {
-            WalletHooks.DebugLog?.Invoke("Consume Key Error!!!");
+            CLog.Log("Consume Key Error!!!");
             return;
         }
         cntKeys--;

@@ -104,4 +104,14 @@ public class CodeTextTableTests
         LangueModel.inst.Init();
         Assert.Equal("40% beaten in 12 s", string.Format(CultureInfo.InvariantCulture, GameText.UI_9, 12, 40));
     }
+
+    [Fact]
+    public void The_ui_strings_table_becomes_the_toolkits_strings_source()
+    {
+        using var host = English("<table><t original=\"重置游戏\">Reset game</t></table>");
+        host.WriteResource("Langue/en_US_ui.xml", "<strings><string name=\"x1-lblTitle\">Spot it</string></strings>");
+        LangueModel.inst.Init();
+        Assert.True(Toolkit.StringTable.Current!.TryGet("x1-lblTitle", out var text));
+        Assert.Equal("Spot it", text);
+    }
 }

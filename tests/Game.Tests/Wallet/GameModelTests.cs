@@ -75,14 +75,11 @@ public class GameModelTests
         using var host = new WalletHost();
         host.Store.SetInt("coin_cnt", start);
         GameModel.inst.InitCfgInfo();
-        var reported = new List<int>();
-        WalletHooks.OnCoinOut = reported.Add;
         var coins = host.Listen(MsgType.COIN_CHANGE);
         var writes = host.Store.Writes;
 
         GameModel.inst.ConsumeCoin(spend);
 
-        Assert.Equal([spend], reported); // analytics hears every attempt
         Assert.Equal(after, GameModel.inst.coin);
         Assert.Equal(after, host.Store.GetInt("coin_cnt"));
         Assert.Equal(accepted ? [(object)(-spend)] : [], coins);

@@ -128,16 +128,15 @@ public class SoundToolTests
     public void Toggling_effects_also_switches_the_toolkit_interface_sounds_and_raises_one_event()
     {
         using var host = HostWithSounds();
-        var ui = new List<bool>();
-        SoundTool.calleeUISoundEnabled = ui.Add;
+        Toolkit.PushButton.SoundsEnabled = false;
         Assert.False(SoundTool.inst.sfxMute); // the restored switch is handed to the toolkit at creation
-        Assert.Equal([true], ui);
-        ui.Clear();
+        Assert.True(Toolkit.PushButton.SoundsEnabled);
         var events = 0;
         SoundTool.inst.AddListener(SoundEvent.MUTE_UPDATE, _ => events++);
         SoundTool.inst.SwitchSfxMute();
+        Assert.False(Toolkit.PushButton.SoundsEnabled);
         SoundTool.inst.SwitchSfxMute();
-        Assert.Equal([false, true], ui);
+        Assert.True(Toolkit.PushButton.SoundsEnabled);
         Assert.Equal(2, events);
     }
 

@@ -83,13 +83,10 @@ internal sealed class WalletHost : IDisposable
         SoundCache.ResetForTests();
         LangueModel.inst.ResetForTests();
         TimeUtils.ResetCache();
-        WalletHooks.OnCoinOut = null;
-        WalletHooks.OnInitCfg = null;
-        WalletHooks.DebugLog = null;
         WalletHooks.InitGuideMark = null;
-        SoundTool.calleeUISoundEnabled = null;
-        LangueTool.calleeCountryCode = () => "";
-        LangueModel.calleeApplyUIStrings = null;
+        LangueTool.calleeCountryCode = () => ThirdSDK.inst.GetCurCountryCode();
+        Toolkit.Pack.SetStringsSource(null);
+        Toolkit.PushButton.SoundsEnabled = true;
     }
 
     public void Dispose()
