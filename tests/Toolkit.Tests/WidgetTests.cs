@@ -148,3 +148,35 @@ public class WidgetTests
         Assert.True(host.IsDisposed);
     }
 }
+
+public class TextTests
+{
+    [Fact]
+    public void Auto_sized_text_measures_on_demand_and_wraps_to_its_width()
+    {
+        using var ui = new UiHarness();
+        var t = new TextElement { FontSize = 30, Text = "Hello" };
+        var w1 = t.Width;
+        Assert.True(w1 > 30 && t.Height > 25, $"{w1} x {t.Height}");
+        t.Text = "Hello Hello";
+        Assert.True(t.Width > w1 * 1.5f);
+        var wrap = new MarkupText { FontSize = 30 };
+        wrap.Width = 120;
+        wrap.Text = "one two three four five six";
+        Assert.True(wrap.LineCount >= 3);
+        Assert.Equal(120, wrap.Width);
+        var h = wrap.Height;
+        wrap.Width = 600;
+        Assert.True(wrap.Height < h);
+    }
+
+    [Fact]
+    public void Shrink_fits_long_text_into_its_box()
+    {
+        using var ui = new UiHarness();
+        var t = new TextElement { AutoSize = TextAutoSize.Shrink, FontSize = 40, SingleLine = true, Text = "A rather long line of text" };
+        t.SetSize(100, 50);
+        Assert.True(t.TextWidth <= 100.5f, t.TextWidth.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(new System.Numerics.Vector2(100, 50), t.Size);
+    }
+}

@@ -36,12 +36,16 @@ public class Visual : IDisposable
     public float X { get => _x; set => SetPosition(value, _y); }
     public float Y { get => _y; set => SetPosition(_x, value); }
     public Vector2 XY { get => new(_x, _y); set => SetPosition(value.X, value.Y); }
-    public float Width { get => _width; set => SetSize(value, _height); }
-    public float Height { get => _height; set => SetSize(_width, value); }
-    public Vector2 Size { get => new(_width, _height); set => SetSize(value.X, value.Y); }
+    public float Width { get { if (NeedsMeasure) Measure(); return _width; } set => SetSize(value, Height); }
+    public float Height { get { if (NeedsMeasure) Measure(); return _height; } set => SetSize(Width, value); }
+    public Vector2 Size { get { if (NeedsMeasure) Measure(); return new(_width, _height); } set => SetSize(value.X, value.Y); }
     /// <summary>Width after scaling.</summary>
-    public float ActualWidth => _width * MathF.Abs(_scaleX);
-    public float ActualHeight => _height * MathF.Abs(_scaleY);
+    public float ActualWidth => Width * MathF.Abs(_scaleX);
+    public float ActualHeight => Height * MathF.Abs(_scaleY);
+
+    /// <summary>Set by kinds whose size follows their content (auto-sized text) until they measure it.</summary>
+    internal bool NeedsMeasure;
+    internal virtual void Measure() => NeedsMeasure = false;
     public float PivotX { get => _pivotX; set => _pivotX = value; }
     public float PivotY { get => _pivotY; set => _pivotY = value; }
     public void SetPivot(float x, float y) { _pivotX = x; _pivotY = y; }

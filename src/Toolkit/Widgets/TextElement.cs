@@ -53,12 +53,20 @@ public class TextElement : Visual, IColorable
     public int LineCount { get { EnsureLayout(); return _laid?.LineCount ?? 0; } }
     public LaidText? Layout { get { EnsureLayout(); return _laid; } }
 
-    protected void Invalidate() { _layoutDirty = true; _rasterDirty = true; if (IsOnStage || _autoSize != TextAutoSize.None) EnsureLayout(); }
+    // Layout waits until the size, the line count or the picture is needed, so building a text
+    // from many property sets lays it out once.
+    protected void Invalidate() { _layoutDirty = true; _rasterDirty = true; if (_autoSize != TextAutoSize.None) NeedsMeasure = true; }
+
+    internal override void Measure() => EnsureLayout();
 
     protected override void OnSizeSet()
     {
         if (_laying) return;
-        if (_autoSize is TextAutoSize.Height or TextAutoSize.Shrink or TextAutoSize.None) { _layoutDirty = true; _rasterDirty = true; }
+        if (_autoSize is TextAutoSize.Height or TextAutoSize.Shrink or TextAutoSize.None)
+        {
+            _layoutDirty = true; _rasterDirty = true;
+            if (_autoSize != TextAutoSize.None) NeedsMeasure = true;
+        }
     }
 
     /// <summary>The styled runs this field shows (rich text overrides to parse markup).</summary>
@@ -71,11 +79,12 @@ public class TextElement : Visual, IColorable
 
     internal void EnsureLayout()
     {
+        NeedsMeasure = false;
         if (!_layoutDirty) return;
         _layoutDirty = false;
         var settings = new TextSettings
         {
-            MaxWidth = _autoSize is TextAutoSize.Both || _singleLine ? 0 : Width,
+            MaxWidth = _autoSize is TextAutoSize.Both || _singleLine ? 0 : base.Width,
             Align = _align, LineSpacing = _lineSpacing, SingleLine = _singleLine,
             StrokeWidth = _strokeSize, StrokeColor = _strokeColor, Language = Language ?? UiFonts.Language,
         };
