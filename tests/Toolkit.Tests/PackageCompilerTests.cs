@@ -89,3 +89,50 @@ public class PackageCompilerTests
         finally { Directory.Delete(dir, true); }
     }
 }
+
+public class ViewGeneratorTests
+{
+    [Fact]
+    public void Fields_follow_child_names_kinds_and_nested_view_classes()
+    {
+        var common = new PackDoc { Id = "qkml7bqk", Name = "Common", Components = { new ComponentDoc { Id = "bf2n7", Name = "BtnFlatNormal", Kind = "button" } } };
+        var pack = new PackDoc
+        {
+            Id = "36y9pv8t", Name = "GamePlay",
+            Components =
+            {
+                new ComponentDoc
+                {
+                    Id = "a1", Name = "SettleRwdCom", Kind = "component",
+                    Controllers = [new ControllerDoc { Name = "ctrlState", Pages = ["a"] }],
+                    Transitions = [new TimelineDoc { Name = "tlEixstOut" }],
+                    Children =
+                    {
+                        new NodeDoc { Type = "image", Name = "imgCoin-1" },
+                        new NodeDoc { Type = "component", Name = "btnOk", Src = "ui://qkml7bqkbf2n7" },
+                        new NodeDoc { Type = "text", Name = "n12" },
+                        new NodeDoc { Type = "list", Name = "lstPieces" },
+                    },
+                },
+                new ComponentDoc { Id = "a2", Name = "BtnClose", Kind = "button", ViewBase = "UISettleRwdCom" },
+            },
+        };
+        var files = ViewGenerator.Generate(pack, [common, pack]);
+        Assert.Equal(["GamePlayBinder.g.cs", "UIBtnClose.g.cs", "UISettleRwdCom.g.cs"], files.Keys);
+        var c = files["UISettleRwdCom.g.cs"];
+        Assert.StartsWith(ViewGenerator.Marker, c);
+        Assert.Contains("namespace UI.GamePlay;", c);
+        Assert.Contains("public partial class UISettleRwdCom : Toolkit.Panel", c);
+        Assert.Contains("public const string URL = \"ui://36y9pv8ta1\";", c);
+        Assert.Contains("public Toolkit.Picture? imgCoin_1;", c);
+        Assert.Contains("imgCoin_1 = GetChild(\"imgCoin-1\") as Toolkit.Picture;", c);
+        Assert.Contains("public UI.Common.UIBtnFlatNormal? btnOk;", c);
+        Assert.Contains("public Toolkit.ItemList? lstPieces;", c);
+        Assert.DoesNotContain("n12", c);
+        Assert.Contains("ctrlState = GetController(\"ctrlState\");", c);
+        Assert.Contains("tlEixstOut = GetTransition(\"tlEixstOut\");", c);
+        Assert.Contains("CreateInstance() => Toolkit.Pack.CreateObject(\"GamePlay\", \"SettleRwdCom\") as UISettleRwdCom;", c);
+        Assert.Contains("public partial class UIBtnClose : UISettleRwdCom", files["UIBtnClose.g.cs"]);
+        Assert.Contains("Toolkit.ViewRegistry.Register(UIBtnClose.URL, typeof(UIBtnClose));", files["GamePlayBinder.g.cs"]);
+    }
+}
