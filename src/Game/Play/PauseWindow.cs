@@ -1,0 +1,92 @@
+using System.Globalization;
+using Toolkit;
+using UI.Common;
+
+namespace FindDiff;
+
+/// <summary>The pause window: continue resumes the countdown; exit abandons the level without a fail window.</summary>
+public sealed class PauseWindow : OcclusionFullWinExtend
+{
+    private UIPauseFrame? _frmPause;
+    private SoundSwitches? _switches;
+    private bool _isLeaving;
+
+    public PauseWindow()
+    {
+        useModal = true;
+        modalAlpha = 0;
+        fitType = FitScreen.FullScreen;
+        fadeInType = FadeInType.DownIn;
+        fadeInEase = EaseKind.QuadOut;
+        fadeOutType = FadeOutType.DownOut;
+        fadeOutEase = EaseKind.QuadIn;
+        fadeInDuration = 0.33f;
+        fadeOutDuration = 0.33f;
+    }
+
+    public UIPauseFrame? frame => _frmPause;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        _frmPause = ContentPane as UIPauseFrame;
+        if (_frmPause == null) return;
+        _switches = new SoundSwitches(_frmPause.btnMusic, _frmPause.btnSfx, _frmPause.btnShake);
+        InitView();
+        InitControl();
+    }
+
+    private void InitView()
+    {
+        _switches?.Refresh();
+        var id = UIFindDiffItem.curLvInst?.id ?? 0;
+        var lv = DiffInfosSet.Id2Lv(id);
+        if (_frmPause?.lblLevel != null && lv > 0) _frmPause.lblLevel.Text = "Level " + lv.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void InitControl()
+    {
+        _frmPause!.btnExit?.OnClick.Add(OnCloseClick);
+        _frmPause.btnContinue?.OnClick.Add(OnNextClick);
+        _switches?.Bind();
+    }
+
+    private void OnNextClick(UiEventArgs context)
+    {
+        if (_isLeaving) return;
+        _isLeaving = true;
+        Close();
+        UIClgTimeTickerCom.inst?.OnPause(false);
+    }
+
+    private void OnCloseClick(UiEventArgs context)
+    {
+        if (_isLeaving) return;
+        _isLeaving = true;
+        UIFindDiffItem.OnFail();
+        if (UIFindDiffItem.curLvInst != null) AnalysticsUtil.CollectPauseExit(UIFindDiffItem.curLvInst);
+        WindowManager.Close(WindowId.GAME_PLAY);
+        Close();
+    }
+
+    /// <summary>Nothing to do on this platform; nothing calls it.</summary>
+    public void RefreshResolution() { }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        UIStacker.OcclusionFullWinUpdate(false);
+    }
+
+    protected override void OnUpdateOcclus(bool show)
+    {
+        if (Visible != show) Visible = show;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _frmPause = null;
+        UIStacker.OcclusionFullWinUpdate(false);
+    }
+}

@@ -1,0 +1,59 @@
+using Toolkit;
+
+namespace UI.Common;
+
+// The sparkle over each picture when the level is complete; pooled.
+public partial class UIAllCorrectEftCom
+{
+    public const float DUR_SHING = 3f;
+    private const float LOOP = 1.6f;
+
+    public static readonly List<UIAllCorrectEftCom> poolReuse = new();
+    private Action? _end;
+
+    public static UIAllCorrectEftCom? FetchInst()
+    {
+        while (poolReuse.Count > 0)
+        {
+            var e = poolReuse[0];
+            poolReuse.RemoveAt(0);
+            if (e.IsDisposed) continue;
+            e.Visible = true;
+            return e;
+        }
+        var n = CreateInstance();
+        if (n != null) n.Touchable = false;
+        return n;
+    }
+
+    /// <summary>Plays at stage point (x, y) inside <paramref name="holder"/> (the UI root when null) for <paramref name="dur"/> seconds.</summary>
+    public void Play(float x, float y, Panel? holder, float dur)
+    {
+        holder ??= UiRoot.Instance;
+        var p = holder.GlobalToLocal(new System.Numerics.Vector2(x, y));
+        SetPosition(p.X, p.Y);
+        holder.AddChild(this);
+        tlShine?.Play(null, Math.Max(1, (int)MathF.Round(dur / LOOP)));
+        _end ??= () => Recycle(this);
+        FrameTimers.CallLater(dur, _end);
+    }
+
+    /// <summary>At the current touch for the standard time; nothing calls it.</summary>
+    public void Play()
+    {
+        var t = UiRoot.Instance.TouchPosition;
+        Play(t.X, t.Y, null, DUR_SHING);
+    }
+
+    public static void Recycle(UIAllCorrectEftCom effect)
+    {
+        if (effect._end != null) FrameTimers.Remove(effect._end);
+        effect.tlShine?.Stop(false);
+        effect.RemoveFromParent();
+        if (effect.IsDisposed) return;
+        effect.Visible = false;
+        if (!poolReuse.Contains(effect)) poolReuse.Add(effect);
+    }
+
+    internal static void ResetAll() => poolReuse.Clear();
+}
