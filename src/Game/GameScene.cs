@@ -24,6 +24,9 @@ public static class GameScene
             .With<AdCamera>()
             .With<AppsFlyerTrackerCallbacks>();
         if (args.Contains(UiDevKeys.OPTION, StringComparer.Ordinal)) scene.With<UiDevKeys>();
+        // "--join-level ID" joins a level once the boot has reached the preload screen.
+        JoinLevelOnBoot.levelId = JoinLevelOnBoot.Parse(args);
+        if (JoinLevelOnBoot.levelId != 0) scene.With<JoinLevelOnBoot>();
         return scene;
     }
 }

@@ -11,6 +11,13 @@ public partial class CommonBinder
 
     public static void BindAll()
     {
+        Toolkit.ViewRegistry.Register(UIZoomingPopCom.URL, typeof(UIZoomingPopCom));
+        Toolkit.ViewRegistry.Register(UIPictureHolderCom.URL, typeof(UIPictureHolderCom));
+        Toolkit.ViewRegistry.Register(UIClgTimeTickerCom.URL, typeof(UIClgTimeTickerCom));
+        Toolkit.ViewRegistry.Register(UIClgGamePlayFrame.URL, typeof(UIClgGamePlayFrame));
+        Toolkit.ViewRegistry.Register(UIClgTipsCom.URL, typeof(UIClgTipsCom));
+        Toolkit.ViewRegistry.Register(UIClgDiffFailFrame.URL, typeof(UIClgDiffFailFrame));
+        Toolkit.ViewRegistry.Register(UIFullTipFrame.URL, typeof(UIFullTipFrame));
         Toolkit.ViewRegistry.Register(UIAnmTmp.URL, typeof(UIAnmTmp));
         Toolkit.ViewRegistry.Register(UIBtnBorderIcon.URL, typeof(UIBtnBorderIcon));
         Toolkit.ViewRegistry.Register(UIBtnCircleIcon.URL, typeof(UIBtnCircleIcon));
@@ -28,19 +35,32 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UIBtnMultiRwd.URL, typeof(UIBtnMultiRwd));
         Toolkit.ViewRegistry.Register(UIBtnStadyIcon.URL, typeof(UIBtnStadyIcon));
         Toolkit.ViewRegistry.Register(UICommonWinBg.URL, typeof(UICommonWinBg));
+        Toolkit.ViewRegistry.Register(UICircelMaskBg.URL, typeof(UICircelMaskBg));
         Toolkit.ViewRegistry.Register(UIAskFrame.URL, typeof(UIAskFrame));
         Toolkit.ViewRegistry.Register(UIConfirmFrame.URL, typeof(UIConfirmFrame));
         Toolkit.ViewRegistry.Register(UICommonWinBgImg.URL, typeof(UICommonWinBgImg));
         Toolkit.ViewRegistry.Register(UIDiamondRwdLabel.URL, typeof(UIDiamondRwdLabel));
         Toolkit.ViewRegistry.Register(UICustomCoinEftCom.URL, typeof(UICustomCoinEftCom));
         Toolkit.ViewRegistry.Register(UIFlashTipFrame.URL, typeof(UIFlashTipFrame));
+        Toolkit.ViewRegistry.Register(UIFindDiffItem.URL, typeof(UIFindDiffItem));
+        Toolkit.ViewRegistry.Register(UIPinchPictureCom.URL, typeof(UIPinchPictureCom));
+        Toolkit.ViewRegistry.Register(UICorrectPosCom.URL, typeof(UICorrectPosCom));
+        Toolkit.ViewRegistry.Register(UIErrorPosCom.URL, typeof(UIErrorPosCom));
+        Toolkit.ViewRegistry.Register(UIAdaptHolder.URL, typeof(UIAdaptHolder));
         Toolkit.ViewRegistry.Register(UICoinShingCoinAnm.URL, typeof(UICoinShingCoinAnm));
+        Toolkit.ViewRegistry.Register(UIFlatSettleRwdDiamondBigCom.URL, typeof(UIFlatSettleRwdDiamondBigCom));
         Toolkit.ViewRegistry.Register(UILangPickerList.URL, typeof(UILangPickerList));
         Toolkit.ViewRegistry.Register(UIDiamondOutEftCom.URL, typeof(UIDiamondOutEftCom));
         Toolkit.ViewRegistry.Register(UIMovingFingerCom.URL, typeof(UIMovingFingerCom));
+        Toolkit.ViewRegistry.Register(UIAllCorrectEftCom.URL, typeof(UIAllCorrectEftCom));
         Toolkit.ViewRegistry.Register(UIRateUsStar.URL, typeof(UIRateUsStar));
+        Toolkit.ViewRegistry.Register(UIFlatSettleFrame.URL, typeof(UIFlatSettleFrame));
         Toolkit.ViewRegistry.Register(UIWinSweepFadeFrame.URL, typeof(UIWinSweepFadeFrame));
+        Toolkit.ViewRegistry.Register(UIPauseFrame.URL, typeof(UIPauseFrame));
+        Toolkit.ViewRegistry.Register(UIDiffSettingFrame.URL, typeof(UIDiffSettingFrame));
+        Toolkit.ViewRegistry.Register(UITipsAnmCom.URL, typeof(UITipsAnmCom));
         Toolkit.ViewRegistry.Register(UITipsCom.URL, typeof(UITipsCom));
+        Toolkit.ViewRegistry.Register(UITipsAnmComHolder.URL, typeof(UITipsAnmComHolder));
         Toolkit.ViewRegistry.Register(UIDiamondCom.URL, typeof(UIDiamondCom));
         Toolkit.ViewRegistry.Register(UIPrefabEffectWrapper.URL, typeof(UIPrefabEffectWrapper));
         Toolkit.ViewRegistry.Register(UIFlashEftCom.URL, typeof(UIFlashEftCom));
