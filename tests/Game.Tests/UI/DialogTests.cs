@@ -12,8 +12,9 @@ public sealed class DialogTests : IDisposable
     public DialogTests()
     {
         _ui.AddBundle("Common", UiHost.Zip(TestPackages.Common()));
-        WinTool.RegisterWindows();
+        // The stand-in screens take their ids before the real windows register.
         TestRegistry.RegisterScreens();
+        WinTool.RegisterWindows();
     }
 
     public void Dispose() => _ui.Dispose();

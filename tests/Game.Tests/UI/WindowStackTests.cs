@@ -10,8 +10,9 @@ public sealed class WindowStackTests : IDisposable
     public WindowStackTests()
     {
         _ui.AddBundle("Common", UiHost.Zip(TestPackages.Common()));
-        WinTool.RegisterWindows();
+        // The stand-in screens take their ids before the real windows register.
         TestRegistry.RegisterScreens();
+        WinTool.RegisterWindows();
     }
 
     public void Dispose() => _ui.Dispose();
@@ -57,19 +58,19 @@ public sealed class WindowStackTests : IDisposable
     [Fact]
     public void A_window_whose_init_throws_is_closed_and_its_id_opens_again()
     {
-        WindowManager.Register(WindowId.SETTING, "Common", typeof(global::UI.Common.CommonBinder), typeof(global::UI.Common.UIWinPureBlockFrame), typeof(ThrowingWindow), false);
+        WindowManager.Register(WindowId.AD_RECT, "Common", typeof(global::UI.Common.CommonBinder), typeof(global::UI.Common.UIWinPureBlockFrame), typeof(ThrowingWindow), false);
         ThrowingWindow.Throw = true;
-        WindowManager.Open(WindowId.SETTING);
+        WindowManager.Open(WindowId.AD_RECT);
 
-        Assert.True(_ui.Log.Contains("@WindowManager window failed to open SETTING"));
-        Assert.False(WindowManager.IsOpening(WindowId.SETTING));
-        Assert.Null(WindowManager.GetWindow(WindowId.SETTING));
+        Assert.True(_ui.Log.Contains("@WindowManager window failed to open AD_RECT"));
+        Assert.False(WindowManager.IsOpening(WindowId.AD_RECT));
+        Assert.Null(WindowManager.GetWindow(WindowId.AD_RECT));
         Assert.DoesNotContain(_ui.Root.Children, c => c is ThrowingWindow);
 
         ThrowingWindow.Throw = false;
-        WindowManager.Open(WindowId.SETTING);
-        Assert.True(WindowManager.IsOpened(WindowId.SETTING));
-        Assert.True(WindowManager.GetWindow(WindowId.SETTING)!.IsShowing);
+        WindowManager.Open(WindowId.AD_RECT);
+        Assert.True(WindowManager.IsOpened(WindowId.AD_RECT));
+        Assert.True(WindowManager.GetWindow(WindowId.AD_RECT)!.IsShowing);
     }
 
     [Fact]
@@ -114,9 +115,9 @@ public sealed class WindowStackTests : IDisposable
     public void A_screen_above_the_banner_is_shorter_by_the_strip()
     {
         OcclusionFullWinExtend.FixBottomHeight = 70;
-        WindowManager.Register(WindowId.DIFF_SETTLE, "Common", typeof(global::UI.Common.CommonBinder), typeof(global::UI.Common.UIWinPureBlockFrame), typeof(AdaptingScreen), false);
-        WindowManager.Open(WindowId.DIFF_SETTLE);
-        var w = WindowManager.GetWindow(WindowId.DIFF_SETTLE)!;
+        WindowManager.Register(WindowId.MY_VILLA, "Common", typeof(global::UI.Common.CommonBinder), typeof(global::UI.Common.UIWinPureBlockFrame), typeof(AdaptingScreen), false);
+        WindowManager.Open(WindowId.MY_VILLA);
+        var w = WindowManager.GetWindow(WindowId.MY_VILLA)!;
         Assert.Equal(_ui.Root.Height - 70, w.Height);
 
         OcclusionFullWinExtend.FixBottomHeight = 0;
@@ -153,9 +154,9 @@ public sealed class WindowStackTests : IDisposable
             ],
         };
         _ui.AddBundle("Preload", UiHost.Zip(preload));
-        WindowManager.Register(WindowId.DIFF_SETTLE, "Common", typeof(global::UI.Common.CommonBinder), typeof(global::UI.Common.UIWinPureBlockFrame), typeof(AdaptingScreen), false);
+        WindowManager.Register(WindowId.MY_VILLA, "Common", typeof(global::UI.Common.CommonBinder), typeof(global::UI.Common.UIWinPureBlockFrame), typeof(AdaptingScreen), false);
         WindowManager.Open(WindowId.FULL_ROOT);
-        WindowManager.Open(WindowId.DIFF_SETTLE);
+        WindowManager.Open(WindowId.MY_VILLA);
         var strip = global::UI.Preload.UIBannerPlaceHolder.inst!;
         Assert.Equal(0, OcclusionFullWinExtend.FixBottomHeight);
 
@@ -164,7 +165,7 @@ public sealed class WindowStackTests : IDisposable
         Assert.Equal(70, OcclusionFullWinExtend.FixBottomHeight);
         Assert.Equal(70, strip.Height);
         Assert.Equal(1280, strip.Y + strip.Height);
-        Assert.Equal(_ui.Root.Height - 70, WindowManager.GetWindow(WindowId.DIFF_SETTLE)!.Height);
+        Assert.Equal(_ui.Root.Height - 70, WindowManager.GetWindow(WindowId.MY_VILLA)!.Height);
     }
 
     private sealed class HomeScreen : TestScreen { }
