@@ -107,3 +107,20 @@ public class TimingTests
         Assert.Equal(0, box.Alpha);
     }
 }
+
+public class AttachTests
+{
+    [Fact]
+    public void Timers_run_on_an_engine_the_game_never_attached_the_toolkit_to()
+    {
+        UiSystem.Detach();
+        using var host = new Engine.Headless.HeadlessHost();
+        var n = 0;
+        FrameTimers.Add(0.1f, 1, () => n++);
+        host.StepSeconds(0.2);
+        Assert.Equal(1, n);
+        Assert.Same(host.Runtime, UiSystem.Runtime);
+        UiSystem.Detach();
+        UiSystem.Reset();
+    }
+}

@@ -17,8 +17,7 @@ public class UiRoot : Panel
     {
         get
         {
-            if (_instance != null && UiSystem.Runtime != null && (!Engine.Runtime.HasCurrent || UiSystem.Runtime == Engine.Runtime.Current)) return _instance;
-            if (Engine.Runtime.HasCurrent) return UiSystem.Attach(Engine.Runtime.Current, reset: false);
+            UiSystem.EnsureAttached();
             return _instance ?? throw new InvalidOperationException("The UI root needs a running engine (UiSystem.Attach).");
         }
     }

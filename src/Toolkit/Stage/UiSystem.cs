@@ -38,6 +38,13 @@ public static class UiSystem
         return root;
     }
 
+    /// <summary>Attaches to the running engine when the game has not (timers, tweens and the root need the frame stages).</summary>
+    public static void EnsureAttached()
+    {
+        if (Runtime != null && (!Engine.Runtime.HasCurrent || Runtime == Engine.Runtime.Current)) return;
+        if (Engine.Runtime.HasCurrent) Attach(Engine.Runtime.Current, reset: false);
+    }
+
     public static void Detach()
     {
         if (Runtime != null)

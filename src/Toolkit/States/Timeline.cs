@@ -50,6 +50,7 @@ public sealed class Timeline
     public void Play(Action? onComplete = null, int times = 1, float delay = 0)
     {
         Stop(true, false);
+        UiSystem.EnsureAttached();
         Link();
         _onComplete = onComplete;
         _timesLeft = times == 0 ? 1 : times;

@@ -52,6 +52,7 @@ public static class FrameTimers
     private static void AddDelegate(float interval, int repeat, Delegate callback, object? param)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        UiSystem.EnsureAttached();
         if (ByCallback.TryGetValue(callback, out var e))
         {
             e.Interval = interval; e.Repeat = repeat; e.Param = param; e.Elapsed = 0; e.Count = 0;

@@ -19,6 +19,7 @@ public static class Tweens
 
     private static Tween Start(Tween t)
     {
+        UiSystem.EnsureAttached();
         if (_ticking) Added.Add(t); else Active.Add(t);
         return t;
     }

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Toolkit;
 
 /// <summary>
-/// A blur on a picture. <see cref="BlurSize"/> is relative: the blur radius is that fraction of
-/// 100 texels. The blurred copy is cached until the source or the size changes.
+/// A blur on a picture. <see cref="BlurSize"/> is relative: the blur's deviation is that fraction
+/// of 100 texels. The blurred copy is cached until the source or the size changes.
 /// </summary>
 public sealed class BlurFilter
 {
@@ -31,7 +31,7 @@ public sealed class BlurFilter
             {
                 using var image = SKImage.FromPixelCopy(info, (IntPtr)p, w * 4);
                 using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-                var sigma = Math.Max(0.1f, BlurSize * 100f) / 2f;
+                var sigma = Math.Max(0.1f, BlurSize * 100f);
                 using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp) };
                 surface.Canvas.Clear(SKColors.Transparent);
                 surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
