@@ -62,8 +62,16 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UITipsCom.URL, typeof(UITipsCom));
         Toolkit.ViewRegistry.Register(UITipsAnmComHolder.URL, typeof(UITipsAnmComHolder));
         Toolkit.ViewRegistry.Register(UIDiamondCom.URL, typeof(UIDiamondCom));
+        Toolkit.ViewRegistry.Register(UIAsyncHeadCom.URL, typeof(UIAsyncHeadCom));
         Toolkit.ViewRegistry.Register(UIPrefabEffectWrapper.URL, typeof(UIPrefabEffectWrapper));
+        Toolkit.ViewRegistry.Register(UILoadingCom.URL, typeof(UILoadingCom));
+        Toolkit.ViewRegistry.Register(UIAsyncIconCom.URL, typeof(UIAsyncIconCom));
+        Toolkit.ViewRegistry.Register(UIAsyncInViewIconCom.URL, typeof(UIAsyncInViewIconCom));
+        Toolkit.ViewRegistry.Register(UIViewRectCom.URL, typeof(UIViewRectCom));
         Toolkit.ViewRegistry.Register(UIFlashEftCom.URL, typeof(UIFlashEftCom));
         Toolkit.ViewRegistry.Register(UIShingCoinPos.URL, typeof(UIShingCoinPos));
+        Toolkit.ViewRegistry.Register(UIInScreenProbe.URL, typeof(UIInScreenProbe));
+        Toolkit.ViewRegistry.Register(UIPriceLabel.URL, typeof(UIPriceLabel));
+        Toolkit.ViewRegistry.Register(UIAsyncBillboardIconCom.URL, typeof(UIAsyncBillboardIconCom));
     }
 }
