@@ -14,6 +14,7 @@ internal static class DrawBuilder
         ctx.Atlas.Flush();
     }
 
+    /// <summary>Draws a detached subtree (a loader shows its component this way).</summary>
     internal static void DrawNode(Visual v, DrawContext ctx, in Matrix3x2 m, float alpha) => Draw(v, ctx, m, alpha);
 
     private static void Draw(Visual v, DrawContext ctx, in Matrix3x2 m, float alpha)

@@ -107,9 +107,3 @@ public sealed class Gear
     public static Vector4 Unpack(uint c) => new(((c >> 24) & 0xFF) / 255f, ((c >> 16) & 0xFF) / 255f, ((c >> 8) & 0xFF) / 255f, (c & 0xFF) / 255f);
     public static uint Pack(Vector4 v) => Colors.FromFloats(v.X, v.Y, v.Z, v.W);
 }
-
-/// <summary>Objects with a tint a colour gear can drive.</summary>
-public interface IColorable { uint Color { get; set; } }
-
-/// <summary>Objects with an icon address an icon gear can drive.</summary>
-public interface IIconic { string? Icon { get; set; } }

@@ -113,7 +113,7 @@ public class ImageLoader : Visual, IColorable, IIconic
             var sx = _component.Width > 0 ? r.Width / _component.Width : 1;
             var sy = _component.Height > 0 ? r.Height / _component.Height : 1;
             var cm = Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateTranslation(r.X, r.Y) * m;
-            DrawBuilderAccess.DrawSubtree(_component, ctx, cm, alpha * _component.Alpha);
+            DrawBuilder.DrawNode(_component, ctx, cm, alpha * _component.Alpha);
         }
     }
 

@@ -201,11 +201,3 @@ public class Shape : Visual, IColorable
 
     protected override void ReleaseResources() { _raster = null; SetHosted(null); }
 }
-
-/// <summary>An engine object shown inside a graph (a particle effect); the graph drives and draws it.</summary>
-public interface IHostedObject : IDisposable
-{
-    void Update(float dt);
-    /// <summary>Draws into the list; <paramref name="toScreen"/> maps the graph's local units to screen pixels.</summary>
-    void Draw(Engine.DrawList list, in Matrix3x2 toScreen, float alpha);
-}
