@@ -52,9 +52,10 @@ public sealed class GameInit : SceneObject
         GameLog.Info("@GameInit first frame done");
     }
 
-    /// <summary>The UI-toolkit step of the start-up: window hooks, the click sound and the screen ratio.</summary>
+    /// <summary>The UI-toolkit step of the start-up: the default gradient, window hooks, the click sound and the screen ratio.</summary>
     public void UiToolkitInit()
     {
+        UI.Preload.UIColorfulBgCom.UseDefault();
         WindowExtend.calleeWindowOpen = UIStacker.OnWindowOpen;
         WindowExtend.calleeWindowClose = UIStacker.OnWindowClose;
         AssetManager.LoadResource<AudioClip>(GamePath.SOUND + "button_click", clip =>

@@ -23,5 +23,6 @@ internal static class GameStatics
         GlobalDef.ratioScreenWH = 0.5f;
         ServiceStatics.ResetAll();
         PlayStatics.ResetAll();
+        ProgressionStatics.ResetAll();
     }
 }

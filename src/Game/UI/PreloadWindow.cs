@@ -21,6 +21,7 @@ public sealed class PreloadWindow : OcclusionFullWinExtend
     {
         UIStacker.OcclusionFullWinUpdate(false);
         base.OnInit();
+        ReMakeFullScreen();
         GameUtil.RandomPlayBgSound(false);
         _uiPanel = ContentPane as UIPreloadFrame;
         if (_uiPanel?.lblTitle != null)

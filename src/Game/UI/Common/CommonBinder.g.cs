@@ -58,6 +58,7 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UIWinSweepFadeFrame.URL, typeof(UIWinSweepFadeFrame));
         Toolkit.ViewRegistry.Register(UIPauseFrame.URL, typeof(UIPauseFrame));
         Toolkit.ViewRegistry.Register(UIDiffSettingFrame.URL, typeof(UIDiffSettingFrame));
+        Toolkit.ViewRegistry.Register(UIMainFrame.URL, typeof(UIMainFrame));
         Toolkit.ViewRegistry.Register(UITipsAnmCom.URL, typeof(UITipsAnmCom));
         Toolkit.ViewRegistry.Register(UITipsCom.URL, typeof(UITipsCom));
         Toolkit.ViewRegistry.Register(UITipsAnmComHolder.URL, typeof(UITipsAnmComHolder));

@@ -13,6 +13,15 @@ public partial class PreloadBinder
     {
         Toolkit.ViewRegistry.Register(UIFullBannerRootFrame.URL, typeof(UIFullBannerRootFrame));
         Toolkit.ViewRegistry.Register(UIBannerPlaceHolder.URL, typeof(UIBannerPlaceHolder));
+        Toolkit.ViewRegistry.Register(UIBtnRectBg.URL, typeof(UIBtnRectBg));
         Toolkit.ViewRegistry.Register(UIPreloadFrame.URL, typeof(UIPreloadFrame));
+        Toolkit.ViewRegistry.Register(UIBtnCubeBg.URL, typeof(UIBtnCubeBg));
+        Toolkit.ViewRegistry.Register(UIBtnCircleBg.URL, typeof(UIBtnCircleBg));
+        Toolkit.ViewRegistry.Register(UIImageSlideCom.URL, typeof(UIImageSlideCom));
+        Toolkit.ViewRegistry.Register(UIBtnPopBg.URL, typeof(UIBtnPopBg));
+        Toolkit.ViewRegistry.Register(UIColorfulBgCom.URL, typeof(UIColorfulBgCom));
+        Toolkit.ViewRegistry.Register(UIPureStyleBgCom.URL, typeof(UIPureStyleBgCom));
+        Toolkit.ViewRegistry.Register(UIThemeSltItem.URL, typeof(UIThemeSltItem));
+        Toolkit.ViewRegistry.Register(UIThemePickerCom.URL, typeof(UIThemePickerCom));
     }
 }

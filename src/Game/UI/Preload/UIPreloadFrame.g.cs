@@ -8,7 +8,7 @@ public partial class UIPreloadFrame : Toolkit.Panel
 {
     public const string URL = "ui://q1gudxmwf75q1";
 
-    public Toolkit.Shape? imgBg;
+    public UIPureStyleBgCom? imgBg;
     public Toolkit.Picture? imgGlow;
     public Toolkit.Picture? imgLogo;
     public Toolkit.Shape? gpBottom;
@@ -16,6 +16,7 @@ public partial class UIPreloadFrame : Toolkit.Panel
     public Toolkit.Shape? gpMiddle;
     public Toolkit.TextElement? lblTitle;
     public Toolkit.TextElement? lblLoading;
+    public Toolkit.Timeline? tlLoading;
 
     public static UIPreloadFrame? CreateInstance() => Toolkit.Pack.CreateObject("Preload", "PreloadFrame") as UIPreloadFrame;
 
@@ -24,7 +25,7 @@ public partial class UIPreloadFrame : Toolkit.Panel
     protected override void BuildFromItem(Toolkit.PackItem item, Toolkit.ComponentDoc doc)
     {
         base.BuildFromItem(item, doc);
-        imgBg = GetChild("imgBg") as Toolkit.Shape;
+        imgBg = GetChild("imgBg") as UIPureStyleBgCom;
         imgGlow = GetChild("imgGlow") as Toolkit.Picture;
         imgLogo = GetChild("imgLogo") as Toolkit.Picture;
         gpBottom = GetChild("gpBottom") as Toolkit.Shape;
@@ -32,5 +33,6 @@ public partial class UIPreloadFrame : Toolkit.Panel
         gpMiddle = GetChild("gpMiddle") as Toolkit.Shape;
         lblTitle = GetChild("lblTitle") as Toolkit.TextElement;
         lblLoading = GetChild("lblLoading") as Toolkit.TextElement;
+        tlLoading = GetTransition("tlLoading");
     }
 }
