@@ -32,6 +32,8 @@ public sealed class PreloadWindowTests : IDisposable
     [Fact]
     public void The_main_screen_opens_once_over_the_preload_window_which_stays_hidden_under_it()
     {
+        // A later run: the first run would start level 1 over the main screen by itself.
+        _host.Runtime.Store.SetString(GameModel.PREFS_INSTALLATION_UTC, "1");
         _host.Load(GameScene.Build([]));
         _host.Step(30);
 
