@@ -44,3 +44,20 @@ public class MarkupTests
         Assert.DoesNotContain("br", string.Concat(RichRuns.FromTags(MarkupParser.Current.Parse(markup), 24, 0, null).Select(r => r.Text)));
     }
 }
+
+public class LinkTests
+{
+    [Fact]
+    public void Tapping_a_url_run_raises_the_link_with_its_target()
+    {
+        using var ui = new UiHarness();
+        var t = new MarkupText { FontSize = 40, Text = "[url=store]Rate us[/url] later" };
+        t.SetSize(600, 60);
+        ui.Root.AddChild(t);
+        var links = new List<string>();
+        t.OnClickLink.Add(e => links.Add((string)e.Data!));
+        ui.Tap(20, 20);
+        ui.Tap(580, 20); // past the text: no link
+        Assert.Equal(["store"], links);
+    }
+}
