@@ -1,0 +1,96 @@
+using Engine;
+using FindDiff;
+using UI.Common;
+
+namespace Game.Tests.Play;
+
+public sealed class SettleAndFailTests : IDisposable
+{
+    private readonly PlayWindowHost _p = new();
+
+    public void Dispose() => _p.Dispose();
+
+    private ClgFlatSettleWindow Settle(float dur = 42.36f)
+    {
+        GameModel.inst.InitCfgInfo();
+        DiffModel.inst.OnLevelPassed(PlayHost.Pass(1, dur));
+        WindowManager.Open(WindowId.DIFF_SETTLE, DiffModel.inst.FetchPassedInfo(1)!);
+        _p.Step();
+        return _p.Window<ClgFlatSettleWindow>(WindowId.DIFF_SETTLE)!;
+    }
+
+    [Fact]
+    public void The_thirty_coins_are_paid_once_whatever_arrives()
+    {
+        var s = Settle();
+        Assert.Contains("42.4", s.frame!.lblTime!.Text, StringComparison.Ordinal);
+        _p.Seconds(6);   // the hook, the 2-second timer and the end of the pop-out have all come
+        Assert.Equal(ClgFlatSettleWindow.RWD_NORMAL, GameModel.inst.coin);
+    }
+
+    [Fact]
+    public void Leaving_before_the_payment_still_brings_the_coins()
+    {
+        var s = Settle();
+        s.frame!.btnClose!.FireClick();
+        _p.Seconds(2);
+        Assert.Null(WindowManager.GetWindow(WindowId.DIFF_SETTLE));
+        Assert.Equal(ClgFlatSettleWindow.RWD_NORMAL, GameModel.inst.coin);
+    }
+
+    [Fact]
+    public void Two_confirm_taps_start_the_next_level_once()
+    {
+        var s = Settle();
+        var joins = DiffModel.inst.cntJoinGame;
+        s.frame!.btnConfirm!.OnClick.Call();
+        s.frame.btnConfirm.OnClick.Call();
+        _p.Seconds(1);
+        Assert.Equal(joins + 1, DiffModel.inst.cntJoinGame);
+        Assert.Equal(2, ClgGameWindow.inst!.levelId);
+        Assert.Null(WindowManager.GetWindow(WindowId.DIFF_SETTLE));
+    }
+
+    [Theory]
+    [InlineData(5, 0, 0, true)]
+    [InlineData(6, 301, 0, true)]
+    [InlineData(6, 300, 0, false)]
+    public void The_house_button_or_the_video_offer_shows(int passed, int coins, int keys, bool house)
+    {
+        GameModel.inst.InitCfgInfo();
+        for (var i = 2; i <= passed; i++) DiffModel.inst.OnLevelPassed(PlayHost.Pass(i, 30));
+        GameModel.inst.AddCoin(coins);
+        GameModel.inst.AddBoxKey(keys);
+        var s = Settle();
+        Assert.Equal(house, s.frame!.btnMyHouse!.Visible);
+        Assert.Equal(!house, s.frame.btnMultiRwd!.Visible);
+    }
+
+    [Fact]
+    public void Time_out_opens_the_fail_window_and_retry_builds_a_fresh_level()
+    {
+        var first = _p.Join(1);
+        _p.TapPicture(false, 100, 100);
+        for (var i = 0; i < 4; i++) _p.TapPicture(false, 700, 500);
+        var record = UIFindDiffItem.curLvInst!;
+        Assert.Equal(0f, UIClgTimeTickerCom.inst!.secLeft);
+        _p.Step();
+        var fail = _p.Window<ClgDiffFailWindow>(WindowId.DIFF_FAIL);
+        Assert.NotNull(fail);
+        Assert.True(record.durPass > 0);
+        // the buttons react only after the panel's entrance
+        fail!.frame!.btnRestart!.OnClick.Call();
+        Assert.Same(first, ClgGameWindow.inst);
+        _p.Seconds(2);
+        Assert.True(fail.buttonsLive);
+        var joins = DiffModel.inst.cntJoinGame;
+        fail.frame.btnRestart.OnClick.Call();
+        _p.Seconds(0.5);
+        Assert.NotSame(first, ClgGameWindow.inst);
+        Assert.Equal(1, ClgGameWindow.inst!.levelId);
+        Assert.NotSame(record, UIFindDiffItem.curLvInst);
+        Assert.Equal(0, UIFindDiffItem.cntCorrect);
+        Assert.Equal(joins + 1, DiffModel.inst.cntJoinGame);
+        Assert.Null(WindowManager.GetWindow(WindowId.DIFF_FAIL));
+    }
+}
