@@ -14,7 +14,6 @@ public static class GameScene
         if (args.Contains(Demo.WalletDemoScene.OPTION_COINS, StringComparer.Ordinal)) return Demo.WalletDemoScene.Scene(langs: false);
         if (args.Contains(Demo.WalletDemoScene.OPTION_LANGS, StringComparer.Ordinal)) return Demo.WalletDemoScene.Scene(langs: true);
         if (Array.IndexOf(args, "--sample-ui") is var si and >= 0 && si + 1 < args.Length) return Demo.SampleUiScene.Scene(args[si + 1]);
-        WalletHooks.InitGuideMark = GuideUtil.InitGuideMark;
         // Core comes first: the code pipeline that PreloadInit starts runs on it.
         var scene = new StartScene()
             .With<Core>()

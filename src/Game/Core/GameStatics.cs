@@ -24,5 +24,11 @@ internal static class GameStatics
         ServiceStatics.ResetAll();
         PlayStatics.ResetAll();
         ProgressionStatics.ResetAll();
+        UI.Common.UIDiamondCom.ResetForTests();
+        UI.Common.UIDiamondOutEftCom.ResetForTests();
+        UI.Common.UICustomCoinEftCom.ResetForTests();
+        UI.Common.UIFlashEftCom.ResetForTests();
+        UI.Common.UIInScreenProbe.ResetForTests();
+        CoinCreditGuard.ResetForTests();
     }
 }

@@ -45,7 +45,7 @@ public sealed class GameModel
         InitCoin();
         InitBoxKeys();
         InitSignInfo();
-        WalletHooks.InitGuideMark?.Invoke();
+        GuideUtil.InitGuideMark();
         freeGuessCnt = 0;
     }
 

@@ -83,7 +83,6 @@ internal sealed class WalletHost : IDisposable
         SoundCache.ResetForTests();
         LangueModel.inst.ResetForTests();
         TimeUtils.ResetCache();
-        WalletHooks.InitGuideMark = null;
         LangueTool.calleeCountryCode = () => ThirdSDK.inst.GetCurCountryCode();
         Toolkit.Pack.SetStringsSource(null);
         Toolkit.PushButton.SoundsEnabled = true;
