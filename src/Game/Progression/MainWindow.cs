@@ -80,9 +80,12 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
         f.OnClick.Add(OnPlayNextLv);
         f.btnMyHouse?.OnClick.Add(OnHouseClick);
         f.OnSizeChanged.Add(OnSizeChange);
+        TimeManager.Add(PICTURE_IMPRESSION_SEC, OnCheckPictureImpression, true, null);
         TimeManager.Add(CHANGE_BG_SEC, OnChangeBg, true, null);
         if (!GuideUtil.HasAllGuideFinished()) calleeGuideInit?.Invoke();
     }
+
+    private static void OnCheckPictureImpression() => UIInScreenProbe.OnCheckTimeTicker();
 
     private static void OnChangeBg() => UIDynamicBgCom.UpdateState();
 
@@ -192,7 +195,7 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
 
     private void OnSizeChange()
     {
-        // The in-screen probes that read the view rectangle come with the lobby's thumbnails.
+        if (_frmMain?.gpLoaderViewPort is { } vp) UIInScreenProbe.RectViewPort = vp.rectViewPort;
     }
 
     public void InitView()

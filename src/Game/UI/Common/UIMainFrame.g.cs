@@ -10,6 +10,8 @@ public partial class UIMainFrame : Toolkit.Panel
 
     public UI.Preload.UIImageSlideCom? comNextSlider;
     public Toolkit.Shape? gpShade;
+    public UIViewRectCom? gpViewPort;
+    public UIViewRectCom? gpLoaderViewPort;
     public UI.Preload.UIBtnPopBg? comTitleBg;
     public Toolkit.TextElement? lblTitle;
     public UI.Preload.UIThemePickerCom? comThemePicker;
@@ -18,6 +20,7 @@ public partial class UIMainFrame : Toolkit.Panel
     public UIBtnBorderIcon? btnMyHouse;
     public Toolkit.Picture? imgHouseLock;
     public UIBtnStadyIcon? btnSetting;
+    public UIDiamondCom? comDiamond;
     public Toolkit.Timeline? tlFadeIn;
     public Toolkit.Timeline? tlTipPulse;
 
@@ -30,6 +33,8 @@ public partial class UIMainFrame : Toolkit.Panel
         base.BuildFromItem(item, doc);
         comNextSlider = GetChild("comNextSlider") as UI.Preload.UIImageSlideCom;
         gpShade = GetChild("gpShade") as Toolkit.Shape;
+        gpViewPort = GetChild("gpViewPort") as UIViewRectCom;
+        gpLoaderViewPort = GetChild("gpLoaderViewPort") as UIViewRectCom;
         comTitleBg = GetChild("comTitleBg") as UI.Preload.UIBtnPopBg;
         lblTitle = GetChild("lblTitle") as Toolkit.TextElement;
         comThemePicker = GetChild("comThemePicker") as UI.Preload.UIThemePickerCom;
@@ -38,6 +43,7 @@ public partial class UIMainFrame : Toolkit.Panel
         btnMyHouse = GetChild("btnMyHouse") as UIBtnBorderIcon;
         imgHouseLock = GetChild("imgHouseLock") as Toolkit.Picture;
         btnSetting = GetChild("btnSetting") as UIBtnStadyIcon;
+        comDiamond = GetChild("comDiamond") as UIDiamondCom;
         tlFadeIn = GetTransition("tlFadeIn");
         tlTipPulse = GetTransition("tlTipPulse");
     }
