@@ -69,6 +69,9 @@ public static class DesktopHost
         var platform = new DesktopPlatform(audio, () => rt!.Log);
         var paths = EnginePaths.Default("FindDiff", opts.DataDir);
         rt = new Runtime(paths, platform);
+        // A fixed frame time replays a script the same way only if the start-up queue's budget
+        // does not follow the wall clock as well.
+        if (opts.FixedDt != null) FindDiff.CodePipeline.UseEngineClock();
         rt.Log.EchoToConsole = true;
         rt.Log.Info("@DesktopHost data in " + paths.WritableData);
         Raylib.SetWindowTitle(rt.Device.AppName);

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// GPU copies of engine textures: uploaded premultiplied on first use, re-uploaded when the
-/// texture's version changes, freed when it is destroyed or has not been drawn for a while.
+/// GPU copies of engine textures: uploaded premultiplied on first use, updated when the
+/// texture's version changes (only the rectangle it marked dirty), freed when it is destroyed or
+/// has not been drawn for a while.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -61,20 +62,16 @@ internal sealed class GpuTextures : IDisposable
 
     private unsafe void Upload(Engine.Texture t, Entry e, bool update)
     {
-        var src = t.PixelBuffer;
-        if (_scratch.Length < src.Length) _scratch = new byte[src.Length];
+        var (x, y, w, h) = t.TakeDirty();
+        // A new GPU copy takes everything; so does a change nobody marked (it cannot be placed).
+        if (!update || w == 0) (x, y, w, h) = (0, 0, t.Width, t.Height);
+        var size = w * h * 4;
+        if (_scratch.Length < size) _scratch = new byte[size];
         // Premultiplied alpha filters without dark fringes at transparent edges.
-        for (var i = 0; i < src.Length; i += 4)
-        {
-            int a = src[i + 3];
-            _scratch[i] = (byte)((src[i] * a + 127) / 255);
-            _scratch[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            _scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            _scratch[i + 3] = (byte)a;
-        }
+        t.ReadPremultiplied(x, y, w, h, _scratch);
         fixed (byte* p = _scratch)
         {
-            if (update) Raylib.UpdateTexture(e.Gpu, p);
+            if (update) Raylib.UpdateTextureRec(e.Gpu, new Rectangle(x, y, w, h), p);
             else
             {
                 var id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);

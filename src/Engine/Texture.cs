@@ -4,12 +4,15 @@ namespace Engine;
 
 /// <summary>
 /// A texture with a CPU copy of its pixels (RGBA, 8 bits a channel, straight alpha, rows top
-/// to bottom). The desktop host uploads it to the GPU whenever <see cref="Version"/> changes.
+/// to bottom). The desktop host uploads it to the GPU whenever <see cref="Version"/> changes, and
+/// then only the rectangle marked dirty since its last upload (<see cref="TakeDirty"/>).
 /// </summary>
 public sealed class Texture
 {
     private static int _nextId;
     private byte[] _pixels;
+    // The union of the rectangles changed since the host last took them; x1 <= x0 is none.
+    private int _dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1;
 
     public Texture(int width, int height)
     {
@@ -18,19 +21,20 @@ public sealed class Texture
         Width = width;
         Height = height;
         _pixels = new byte[width * height * 4];
+        DirtyAll();
     }
 
     public int Id { get; }
     public int Width { get; private set; }
     public int Height { get; private set; }
     public string Name { get; set; } = "";
-    /// <summary>Bumped by <see cref="Apply"/> and by a successful load.</summary>
+    /// <summary>Bumped by <see cref="Apply"/>, <see cref="MarkDirty"/>, <see cref="Resize"/> and a successful load.</summary>
     public int Version { get; private set; } = 1;
     public bool IsDestroyed { get; private set; }
     /// <summary>Raised once when the texture is destroyed (the host frees its GPU copy).</summary>
     public static event Action<Texture>? Destroyed;
 
-    /// <summary>The live pixel buffer; call <see cref="Apply"/> after changing it.</summary>
+    /// <summary>The live pixel buffer; call <see cref="Apply"/> or <see cref="MarkDirty"/> after changing it.</summary>
     public Span<byte> Pixels => _pixels;
     public byte[] PixelBuffer => _pixels;
 
@@ -67,13 +71,13 @@ public sealed class Texture
         if (sameSize)
         {
             buf.AsSpan(0, size).CopyTo(_pixels);
-            Version++;
+            Apply();
             return true;
         }
         Width = w;
         Height = h;
         _pixels = buf;
-        Version++;
+        Apply();
         return true;
     }
 
@@ -177,7 +181,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         _pixels = new byte[width * height * 4];
-        Version++;
+        Apply();
     }
 
     /// <summary>The pixels as PNG bytes.</summary>
@@ -197,8 +201,70 @@ public sealed class Texture
         }
     }
 
-    /// <summary>Marks the pixels changed, so the host uploads them again.</summary>
-    public void Apply() => Version++;
+    /// <summary>Marks all pixels changed, so the host uploads them again.</summary>
+    public void Apply()
+    {
+        DirtyAll();
+        Version++;
+    }
+
+    /// <summary>
+    /// Marks a rectangle changed (clipped to the texture), so the host uploads it again; a picture
+    /// written into a corner of a large page then costs its own size, not the page's.
+    /// </summary>
+    public void MarkDirty(int x, int y, int w, int h)
+    {
+        int x0 = Math.Max(0, x), y0 = Math.Max(0, y);
+        int x1 = (int)Math.Min(Width, (long)x + Math.Max(0, w)), y1 = (int)Math.Min(Height, (long)y + Math.Max(0, h));
+        if (x1 <= x0 || y1 <= y0) return;
+        if (_dirtyX1 <= _dirtyX0) (_dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1) = (x0, y0, x1, y1);
+        else
+        {
+            _dirtyX0 = Math.Min(_dirtyX0, x0); _dirtyY0 = Math.Min(_dirtyY0, y0);
+            _dirtyX1 = Math.Max(_dirtyX1, x1); _dirtyY1 = Math.Max(_dirtyY1, y1);
+        }
+        Version++;
+    }
+
+    /// <summary>The union of the rectangles changed since the last <see cref="TakeDirty"/>; width 0 when none.</summary>
+    public (int X, int Y, int Width, int Height) DirtyRect =>
+        _dirtyX1 <= _dirtyX0 ? (0, 0, 0, 0) : (_dirtyX0, _dirtyY0, _dirtyX1 - _dirtyX0, _dirtyY1 - _dirtyY0);
+
+    /// <summary>Returns <see cref="DirtyRect"/> and clears it (the host calls this when it uploads).</summary>
+    public (int X, int Y, int Width, int Height) TakeDirty()
+    {
+        var r = DirtyRect;
+        _dirtyX0 = _dirtyY0 = _dirtyX1 = _dirtyY1 = 0;
+        return r;
+    }
+
+    private void DirtyAll() => (_dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1) = (0, 0, Width, Height);
+
+    /// <summary>
+    /// Copies a w x h rectangle (inside the texture) into <paramref name="dst"/> as packed rows
+    /// with premultiplied alpha, the layout a GPU upload of that rectangle takes.
+    /// </summary>
+    public void ReadPremultiplied(int x, int y, int w, int h, Span<byte> dst)
+    {
+        if (x < 0 || y < 0 || w < 0 || h < 0 || x + w > Width || y + h > Height)
+            throw new ArgumentOutOfRangeException(nameof(w), "rectangle must lie inside the texture");
+        if (dst.Length < w * h * 4) throw new ArgumentException("destination too small", nameof(dst));
+        var src = _pixels;
+        var o = 0;
+        for (var row = 0; row < h; row++)
+        {
+            var i = ((y + row) * Width + x) * 4;
+            var end = i + w * 4;
+            for (; i < end; i += 4, o += 4)
+            {
+                int a = src[i + 3];
+                dst[o] = (byte)((src[i] * a + 127) / 255);
+                dst[o + 1] = (byte)((src[i + 1] * a + 127) / 255);
+                dst[o + 2] = (byte)((src[i + 2] * a + 127) / 255);
+                dst[o + 3] = (byte)a;
+            }
+        }
+    }
 
     public void Destroy()
     {

@@ -94,6 +94,56 @@ public sealed class TextureTests
         Assert.Equal(new byte[8], src.GetRegion(-2, 0, 2, 1));
     }
 
+    [Theory]
+    [InlineData(new[] { 10, 10, 5, 5 }, 10, 10, 5, 5)]
+    [InlineData(new[] { 10, 10, 5, 5, 30, 2, 4, 4 }, 10, 2, 24, 13)]     // the union of both
+    [InlineData(new[] { 10, 10, 5, 5, 11, 11, 2, 2 }, 10, 10, 5, 5)]     // one inside the other
+    [InlineData(new[] { -5, 40, 20, 20 }, 0, 40, 15, 10)]                // clipped to the texture
+    [InlineData(new[] { 200, 0, 5, 5, 10, 10, 0, 5, 3, 3, 4, -1 }, 0, 0, 0, 0)]  // outside or empty: nothing
+    public void Marked_rectangles_add_up_to_their_union_inside_the_texture(int[] rects, int x, int y, int w, int h)
+    {
+        var t = new Texture(100, 50);
+        t.TakeDirty();
+        var v = t.Version;
+        for (var i = 0; i < rects.Length; i += 4) t.MarkDirty(rects[i], rects[i + 1], rects[i + 2], rects[i + 3]);
+        Assert.Equal((x, y, w, h), t.DirtyRect);
+        // Only a change that touches pixels asks for an upload.
+        Assert.Equal(w > 0, t.Version > v);
+        Assert.Equal((x, y, w, h), t.TakeDirty());
+        Assert.Equal((0, 0, 0, 0), t.DirtyRect);
+    }
+
+    [Fact]
+    public void New_applied_resized_and_loaded_textures_are_dirty_all_over()
+    {
+        var t = new Texture(8, 4);
+        Assert.Equal((0, 0, 8, 4), t.TakeDirty());
+        t.MarkDirty(1, 1, 1, 1);
+        t.Apply();
+        Assert.Equal((0, 0, 8, 4), t.TakeDirty());
+        t.Resize(6, 6);
+        Assert.Equal((0, 0, 6, 6), t.TakeDirty());
+        Assert.True(t.LoadImage(Encode(5, 3, SKEncodedImageFormat.Png, SKColors.Red)));
+        Assert.Equal((0, 0, 5, 3), t.TakeDirty());
+        Assert.False(t.LoadImage("not a picture"u8));
+        Assert.Equal((0, 0, 0, 0), t.DirtyRect);
+    }
+
+    [Fact]
+    public void A_rectangle_reads_out_as_packed_premultiplied_rows()
+    {
+        var t = new Texture(4, 3);
+        t.SetPixel(1, 1, 0xFF8000FF);
+        t.SetPixel(2, 1, 0xFF800080);
+        t.SetPixel(1, 2, 0x12345600);
+        t.SetPixel(2, 2, 0x10203040);
+        var got = new byte[16];
+        t.ReadPremultiplied(1, 1, 2, 2, got);
+        Assert.Equal(new byte[] { 0xFF, 0x80, 0, 0xFF, 0x80, 0x40, 0, 0x80, 0, 0, 0, 0, 4, 8, 12, 0x40 }, got);
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.ReadPremultiplied(3, 0, 2, 1, new byte[8]));
+        Assert.Throws<ArgumentException>(() => t.ReadPremultiplied(0, 0, 2, 2, new byte[15]));
+    }
+
     [Fact]
     public void Destroy_is_announced_once()
     {

@@ -68,6 +68,29 @@ public class DrawTests
     }
 
     [Fact]
+    public void A_text_change_marks_only_its_new_slot_of_the_page_dirty()
+    {
+        using var ui = new UiHarness();
+        var steady = new TextElement { Text = "Level 12", FontSize = 30 };
+        var counter = new TextElement { Text = "100", FontSize = 30 };
+        counter.SetPosition(0, 100);
+        ui.Root.AddChild(steady);
+        ui.Root.AddChild(counter);
+        var list = new DrawList();
+        UiSystem.BuildDrawList(list);
+        var page = list.Commands[0].Texture!;
+        Assert.Same(page, list.Commands[1].Texture);
+        page.TakeDirty();   // as the host does when it uploads
+
+        UiSystem.BuildDrawList(list);
+        Assert.Equal((0, 0, 0, 0), page.DirtyRect);
+        counter.Text = "101";
+        UiSystem.BuildDrawList(list);
+        var s = list.Commands[1].Source;
+        Assert.Equal(((int)s.X, (int)s.Y, (int)s.Z, (int)s.W), page.DirtyRect);
+    }
+
+    [Fact]
     public void Clipping_and_masks_wrap_their_content_in_the_list()
     {
         using var ui = new UiHarness();

@@ -29,6 +29,13 @@ public static class CodePipeline
 
     public static int Pending => _lstCallee.Count;
 
+    /// <summary>
+    /// Measures the budget on the engine's real-time clock, which stands still inside a frame, so
+    /// every queued action of a step runs: a scripted run with a fixed frame time then replays the
+    /// same way every time. Normal play keeps the wall-clock budget.
+    /// </summary>
+    public static void UseEngineClock() => realTimeNow = () => Runtime.Current.Clock.RealTimeSinceStartup;
+
     /// <summary>Starts the per-frame step on <see cref="Core.inst"/> (one step runs at once). Later calls do nothing.</summary>
     public static void Init()
     {

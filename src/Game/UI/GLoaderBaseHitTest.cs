@@ -15,15 +15,16 @@ public static class GLoaderBaseHitTest
         var local = loader.GlobalToLocal(posGlobal);
         if (!bounds.Contains(local)) return false;
         var region = tex.QuarlinHackFetchRegion();
-        // One local unit is one texel: the picture is shown at its natural size.
-        var inPicture = local - bounds.Position;
+        // The picture is shown at its natural size, where one local unit spans Resolution texels
+        // (two for generated art).
+        var inPicture = (local - bounds.Position) * tex.Resolution;
         return HitTexel(tex.Native, (int)region.X, (int)region.Y, (int)region.Width, (int)region.Height, inPicture);
     }
 
     /// <summary>
-    /// Whether the picture is opaque at a point of its sprite region. The texel is judged by its
-    /// alpha alone (transparent white is a miss, opaque black a hit), and only texels inside both
-    /// the region and the atlas are read.
+    /// Whether the picture is opaque at a point (in texels) of its sprite region. The texel is
+    /// judged by its alpha alone (transparent white is a miss, opaque black a hit), and only texels
+    /// inside both the region and the atlas are read.
     /// </summary>
     internal static bool HitTexel(Texture atlas, int regionX, int regionY, int regionW, int regionH, Vector2 local)
     {

@@ -11,7 +11,6 @@ internal static class DrawBuilder
         if (!root.ShownInTree) return;
         var m = root.LocalMatrix;
         Draw(root, ctx, m, root.Alpha);
-        ctx.Atlas.Flush();
     }
 
     /// <summary>Draws a detached subtree (a loader shows its component this way).</summary>

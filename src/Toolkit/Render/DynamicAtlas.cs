@@ -7,7 +7,8 @@ namespace Toolkit;
 /// package loads, and pictures made at run time (text, shapes) fill the space around them, so a
 /// screen is a handful of draw calls. When every page is full the pages start over: package
 /// blocks are placed again (their regions follow) and run-time pictures are made again by their
-/// owners, who check <see cref="Generation"/>.
+/// owners, who check <see cref="Generation"/>. A write marks only its own rectangle of the page
+/// dirty, so a label changing every frame uploads the label, not the page.
 /// </summary>
 internal sealed class DynamicAtlas
 {
@@ -21,7 +22,6 @@ internal sealed class DynamicAtlas
     {
         public Engine.Texture Texture = null!;
         public int ShelfY, ShelfH, CursorX;
-        public bool Dirty;
     }
 
     private sealed class Block
@@ -79,14 +79,8 @@ internal sealed class DynamicAtlas
         var s = src.PixelBuffer;
         for (var row = 0; row < h; row++)
             Buffer.BlockCopy(s, row * w * 4, dst, ((y + row) * PageSize + x) * 4, w * 4);
-        page.Dirty = true;
+        page.Texture.MarkDirty(x, y, w, h);
         return true;
-    }
-
-    /// <summary>Publishes the pages changed this frame (one upload per page at most).</summary>
-    public void Flush()
-    {
-        foreach (var p in _pages) if (p.Dirty) { p.Dirty = false; p.Texture.Apply(); }
     }
 
     /// <summary>Empties the pages and places the package blocks again.</summary>
@@ -97,7 +91,8 @@ internal sealed class DynamicAtlas
         {
             Array.Clear(p.Texture.PixelBuffer);
             WriteWhite(p.Texture);
-            p.ShelfY = 0; p.ShelfH = 8; p.CursorX = 8; p.Dirty = true;
+            p.ShelfY = 0; p.ShelfH = 8; p.CursorX = 8;
+            p.Texture.Apply();
         }
         if (_pages.Count == 0) _pages.Add(NewPage());
         foreach (var b in _pinned.ToArray()) PlaceBlock(b);
@@ -128,7 +123,7 @@ internal sealed class DynamicAtlas
     {
         var t = new Engine.Texture(PageSize, PageSize) { Name = "ui-atlas" };
         WriteWhite(t);
-        return new Page { Texture = t, ShelfY = 0, ShelfH = 8, CursorX = 8, Dirty = true };
+        return new Page { Texture = t, ShelfY = 0, ShelfH = 8, CursorX = 8 };
     }
 
     private static void WriteWhite(Engine.Texture t)

@@ -61,6 +61,17 @@ public sealed class CodePipelineTests : IDisposable
     }
 
     [Fact]
+    public void On_the_engine_clock_every_queued_action_of_a_step_runs()
+    {
+        CodePipeline.UseEngineClock();
+        CodePipeline.Init();
+        for (var i = 0; i < 4; i++) CodePipeline.Push4Invoke(Work("a" + i, 30));
+        _host.Frame();
+        Assert.Equal(4, _ran.Count);
+        Assert.Equal(_host.Runtime.Clock.RealTimeSinceStartup, CodePipeline.realTimeNow());
+    }
+
+    [Fact]
     public void An_action_pushed_by_a_running_action_runs_in_the_same_step_when_the_budget_allows()
     {
         CodePipeline.Init();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using FindDiff;
+using Toolkit;
 
 namespace Game.Tests.UI;
 
@@ -41,5 +42,37 @@ public class HitTestTests
         for (var y = 0; y < 4; y++) for (var x = 0; x < 4; x++) t.SetPixel(x, y, 0xFFFFFFFF);
         Assert.True(GLoaderBaseHitTest.HitTexel(t, 0, 2, 4, 4, new Vector2(1, 1)));
         Assert.False(GLoaderBaseHitTest.HitTexel(t, 0, 2, 4, 4, new Vector2(1, 2.5f)));
+    }
+
+    // Generated art: an 8x8-texel sprite at (4, 6) of an opaque atlas, shown at 2 texels a unit
+    // (4x4 units). Its top-left 2x2 texels are transparent, and so is its top row but for the
+    // last two texels, which are opaque black.
+    private static ImageLoader GeneratedArtLoader()
+    {
+        var t = Atlas();
+        for (var x = 4; x < 12; x++) t.SetPixel(x, 6, 0xFFFFFF00);
+        t.SetPixel(4, 7, 0xFFFFFF00);
+        t.SetPixel(5, 7, 0xFFFFFF00);
+        t.SetPixel(10, 6, 0x000000FF);
+        t.SetPixel(11, 6, 0x000000FF);
+        var loader = new ImageLoader();
+        loader.Texture = new TextureRegion(t, new RectF(4, 6, 8, 8), resolution: 2);
+        loader.SetSize(4, 4);
+        loader.SetPosition(10, 20);
+        return loader;
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, false)]   // transparent corner
+    [InlineData(0.5f, 1.2f, true)]    // just below the corner
+    [InlineData(2f, 2f, true)]        // centre
+    [InlineData(1.5f, 0.2f, false)]   // top row, transparent part
+    [InlineData(3.5f, 0.2f, true)]    // top row, its opaque black end
+    [InlineData(3.9f, 3.9f, true)]    // bottom-right texel
+    [InlineData(4.1f, 2f, false)]     // right of the sprite: an opaque neighbour in the atlas
+    public void Generated_art_is_read_at_its_resolution(float x, float y, bool hit)
+    {
+        var loader = GeneratedArtLoader();
+        Assert.Equal(hit, GLoaderBaseHitTest.HitTest(loader, loader.LocalToGlobal(new Vector2(x, y))));
     }
 }
