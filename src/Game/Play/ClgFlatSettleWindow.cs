@@ -64,6 +64,8 @@ public sealed class ClgFlatSettleWindow : OcclusionFullWinExtend
         var f = _frmSettle;
         if (f == null) return;
         f.Visible = false;
+        PlayButtons.HideStockIcon(f.btnClose);
+        PlayButtons.HideStockIcon(f.btnMyHouse);
         var house = HouseDataUtil.IsDiamondEnough2Unlock();
         if (f.btnMyHouse != null) f.btnMyHouse.Visible = house;
         if (f.imgHouseIcon != null) f.imgHouseIcon.Visible = house;

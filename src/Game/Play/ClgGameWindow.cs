@@ -73,6 +73,8 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
     private void InitView()
     {
         var f = _uiPanel!;
+        PlayButtons.HideStockIcon(f.btnBack);
+        PlayButtons.HideStockIcon(f.btnPause);
         f.itemA?.Init(false);
         f.itemB?.Init(true);
         if (f.itemA != null) f.itemA.Visible = false;

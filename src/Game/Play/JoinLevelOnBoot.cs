@@ -33,7 +33,13 @@ public sealed class JoinLevelOnBoot : SceneObject
         // The preload screen starts the progress; make sure it has, then wait for the table.
         DiffModel.inst.InitCfgInfo();
         if (DiffInfosSet.totalCnt == 0) return;
+        // The main screen joins by itself on the first run; let it, and join only what it did not.
+        if (WindowManager.IsRegistered(WindowId.MAIN))
+        {
+            if (WindowManager.GetWindow(WindowId.MAIN) is not MainWindow { IsInitialised: true } main || main.isWaitingFirstJoin) return;
+        }
         _done = true;
+        if (ClgGameWindow.inst?.levelId == levelId) return;
         if (DiffInfosSet.FetchInfo(levelId) == null)
             GameLog.Error("@JoinLevelOnBoot level " + levelId.ToString(CultureInfo.InvariantCulture) + " is not in the level table");
         GameUtil.JoinGame(levelId, GameUtil.FROM_MAIN, false);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Toolkit;
 using UI.Common;
 
@@ -39,9 +38,7 @@ public sealed class PauseWindow : OcclusionFullWinExtend
     private void InitView()
     {
         _switches?.Refresh();
-        var id = UIFindDiffItem.curLvInst?.id ?? 0;
-        var lv = DiffInfosSet.Id2Lv(id);
-        if (_frmPause?.lblLevel != null && lv > 0) _frmPause.lblLevel.Text = "Level " + lv.ToString(CultureInfo.InvariantCulture);
+        PlayButtons.HideStockIcon(_frmPause?.btnExit);
     }
 
     private void InitControl()

@@ -42,8 +42,12 @@ public static class AdLabor
     /// <summary>Shows an interstitial scene and preloads the next one when it closes.</summary>
     public static void ShowInsertAd(string adSceneName, bool showAdBreak)
     {
-        // The countdown's ad-break mark goes around this show once the countdown component exists.
-        ADTrader.inst.Show(adSceneName, () => ADTrader.inst.Load(adSceneName));
+        UI.Common.UIClgTimeTickerCom.SetAdBreak(true);
+        ADTrader.inst.Show(adSceneName, () =>
+        {
+            UI.Common.UIClgTimeTickerCom.SetAdBreak(false);
+            ADTrader.inst.Load(adSceneName);
+        });
     }
 
     /// <summary>The banner rule, when a play window shows: the strip shows the banner once more than two levels were started.</summary>

@@ -15,6 +15,7 @@ public partial class UIFlatSettleFrame : Toolkit.Panel
     public Toolkit.Picture? imgStar1;
     public Toolkit.Picture? imgStar2;
     public Toolkit.Picture? imgStar3;
+    public Toolkit.Shape? gpTimeBack;
     public Toolkit.MarkupText? lblTime;
     public Toolkit.TextElement? lblTips;
     public UIFlatSettleRwdDiamondBigCom? comDiamond;
@@ -44,6 +45,7 @@ public partial class UIFlatSettleFrame : Toolkit.Panel
         imgStar1 = GetChild("imgStar1") as Toolkit.Picture;
         imgStar2 = GetChild("imgStar2") as Toolkit.Picture;
         imgStar3 = GetChild("imgStar3") as Toolkit.Picture;
+        gpTimeBack = GetChild("gpTimeBack") as Toolkit.Shape;
         lblTime = GetChild("lblTime") as Toolkit.MarkupText;
         lblTips = GetChild("lblTips") as Toolkit.TextElement;
         comDiamond = GetChild("comDiamond") as UIFlatSettleRwdDiamondBigCom;
