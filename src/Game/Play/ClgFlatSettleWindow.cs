@@ -116,8 +116,9 @@ public sealed class ClgFlatSettleWindow : OcclusionFullWinExtend
         if (_hasGiveRwd) return;
         _hasGiveRwd = true;
         var pos = _frmSettle?.comDiamond?.posCoin;
-        var p = pos != null ? pos.LocalToGlobal(Vector2.Zero) : new Vector2(UiRoot.Instance.Width / 2, UiRoot.Instance.Height / 2);
+        var p = pos != null ? pos.LocalToGlobal(pos.Size / 2) : new Vector2(UiRoot.Instance.Width / 2, UiRoot.Instance.Height / 2);
         _frmSettle?.comDiamond?.tlShing?.Play();
+        pos?.PlayShingOnce();
         GiveRwd(p, _cntRwdDiamond);
         AnalysticsUtil.OnCoinIn(COIN_IN.SETTLE, _cntRwdDiamond);
     }

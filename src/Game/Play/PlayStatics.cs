@@ -10,5 +10,6 @@ internal static class PlayStatics
         GameUtil.ResetAll();
         UI.Common.UIFindDiffItem.ResetAll();
         UI.Common.UIClgTimeTickerCom.ResetAll();
+        UI.Common.UIAllCorrectEftCom.ResetAll();
     }
 }

@@ -8,7 +8,12 @@ public partial class UIAllCorrectEftCom
     public const float DUR_SHING = 3f;
     private const float LOOP = 1.6f;
 
+    public const string EFFECT_PATH = "Prefabs/Lock_FX";
+
     public static readonly List<UIAllCorrectEftCom> poolReuse = new();
+    /// <summary>The effect object, loaded on first use and kept.</summary>
+    public static Engine.Effects.EffectDefinition? objCustomMoney;
+    private static bool _loading;
     private Action? _end;
 
     public static UIAllCorrectEftCom? FetchInst()
@@ -34,8 +39,23 @@ public partial class UIAllCorrectEftCom
         SetPosition(p.X, p.Y);
         holder.AddChild(this);
         tlShine?.Play(null, Math.Max(1, (int)MathF.Round(dur / LOOP)));
+        PlayEffect(dur);
         _end ??= () => Recycle(this);
         FrameTimers.CallLater(dur, _end);
+    }
+
+    private void PlayEffect(float dur)
+    {
+        if (wrpPfbEft == null) return;
+        if (objCustomMoney != null) { wrpPfbEft.Play(objCustomMoney, null, dur, System.Numerics.Vector2.One, true); return; }
+        if (_loading) return;
+        _loading = true;
+        FindDiff.AssetManager.LoadResource<Engine.Effects.EffectDefinition>(EFFECT_PATH, d =>
+        {
+            _loading = false;
+            objCustomMoney = d;
+            if (d != null && !IsDisposed && Parent != null) wrpPfbEft.Play(d, null, dur, System.Numerics.Vector2.One, true);
+        }, false);
     }
 
     /// <summary>At the current touch for the standard time; nothing calls it.</summary>
@@ -55,5 +75,10 @@ public partial class UIAllCorrectEftCom
         if (!poolReuse.Contains(effect)) poolReuse.Add(effect);
     }
 
-    internal static void ResetAll() => poolReuse.Clear();
+    internal static void ResetAll()
+    {
+        poolReuse.Clear();
+        objCustomMoney = null;
+        _loading = false;
+    }
 }

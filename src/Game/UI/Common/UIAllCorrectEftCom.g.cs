@@ -8,6 +8,7 @@ public partial class UIAllCorrectEftCom : Toolkit.Panel
 {
     public const string URL = "ui://qkml7bqknfkp2weu";
 
+    public UIPrefabEffectWrapper? wrpPfbEft;
     public Toolkit.Picture? imgGlow;
     public Toolkit.Picture? imgStarA;
     public Toolkit.Picture? imgStarB;
@@ -21,6 +22,7 @@ public partial class UIAllCorrectEftCom : Toolkit.Panel
     protected override void BuildFromItem(Toolkit.PackItem item, Toolkit.ComponentDoc doc)
     {
         base.BuildFromItem(item, doc);
+        wrpPfbEft = GetChild("wrpPfbEft") as UIPrefabEffectWrapper;
         imgGlow = GetChild("imgGlow") as Toolkit.Picture;
         imgStarA = GetChild("imgStarA") as Toolkit.Picture;
         imgStarB = GetChild("imgStarB") as Toolkit.Picture;

@@ -10,7 +10,7 @@ public partial class UIFlatSettleRwdDiamondBigCom : Toolkit.Panel
 
     public Toolkit.Picture? imgBack;
     public Toolkit.Picture? imgCoin;
-    public Toolkit.Shape? posCoin;
+    public UIShingCoinPos? posCoin;
     public Toolkit.TextElement? lblRwdDiamondCnt;
     public Toolkit.Timeline? tlShing;
 
@@ -23,7 +23,7 @@ public partial class UIFlatSettleRwdDiamondBigCom : Toolkit.Panel
         base.BuildFromItem(item, doc);
         imgBack = GetChild("imgBack") as Toolkit.Picture;
         imgCoin = GetChild("imgCoin") as Toolkit.Picture;
-        posCoin = GetChild("posCoin") as Toolkit.Shape;
+        posCoin = GetChild("posCoin") as UIShingCoinPos;
         lblRwdDiamondCnt = GetChild("lblRwdDiamondCnt") as Toolkit.TextElement;
         tlShing = GetTransition("tlShing");
     }
