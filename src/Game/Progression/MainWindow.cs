@@ -92,6 +92,7 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
     protected override void OnShown()
     {
         base.OnShown();
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"@MainWindow shown and taking input at {Runtime.Current.Clock.RealTimeSinceStartup:F3} s of real time"));
         OnSizeChange();
         RandomBg();
         var agent = AdAgent.inst;
