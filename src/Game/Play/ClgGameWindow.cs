@@ -63,6 +63,9 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         _uiPanel = ContentPane as UIClgGamePlayFrame
             ?? throw new InvalidOperationException("@ClgGameWindow content pane is not the play frame");
         _uiPanel.Touchable = false;
+        // The frame fills the window, which stops above the banner strip when one shows.
+        _uiPanel.SetSize(Width, Height);
+        _uiPanel.Links.Add(this, LinkKind.Size);
         FrameTimers.CallLater(UNTOUCHABLE_SEC, _onDelayTouchable);
         InitView();
         InitControl();

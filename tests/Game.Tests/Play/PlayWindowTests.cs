@@ -61,6 +61,38 @@ public sealed class PlayWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_B_is_mapped_through_B_s_own_holder()
+    {
+        _p.Join(1);
+        // picture A shown at half size (as a squeezed layout would): B's taps must not be scaled by A
+        var a = PlayWindowHost.Item(false);
+        a.SetSize(360, 255);
+        Assert.Equal(360f, a.holderPicture!.Width);
+        _p.TapPicture(true, 300, 100);
+        Assert.True(UIFindDiffItem.IsFound(1));
+        Assert.Equal(0, UIFindDiffItem.curLvInst!.cntError);
+    }
+
+    [Fact]
+    public void Above_the_banner_strip_the_pictures_shrink_and_the_hint_button_moves_up()
+    {
+        OcclusionFullWinExtend.FixBottomHeight = 70;
+        var w = _p.Join(1);
+        var f = w.frame!;
+        Assert.Equal(_p.Root.Height - 70, f.Height);
+        Assert.Equal(1205f - 70, f.btnUseTips!.Y);
+        var a = PlayWindowHost.Item(false);
+        var b = PlayWindowHost.Item(true);
+        Assert.True(b.Y + b.Height <= f.btnUseTips.Y + 0.5f);
+        Assert.Equal(720f / 510f, a.Width / a.Height, 3);
+        Assert.Equal(a.Size, b.Size);
+        // taps still land on the points of the smaller pictures
+        var at = b.holderPicture!.LocalToGlobal(new Vector2(500, 400) / UIFindDiffItem.STAND_SIZE * b.holderPicture.Size);
+        _p.Tap(at.X, at.Y);
+        Assert.True(UIFindDiffItem.IsFound(4));
+    }
+
+    [Fact]
     public void Taps_in_the_first_second_and_before_both_pictures_arrive_are_not_judged()
     {
         _p.Join(1, waitTouchable: false);
