@@ -101,6 +101,24 @@ public class TextEngineTests
         Assert.True(X("3") < X("ar"), "digits not left of the arabic word");
     }
 
+    [Theory]
+    [InlineData("87", "%")]
+    [InlineData("3", ",5")]
+    [InlineData("$", "12")]
+    public void Signs_of_a_number_inside_arabic_stay_on_its_side(string first, string second)
+    {
+        var spans = new[]
+        {
+            new TextSpan("لقد تفوقت على ", 24, Ink, Link: "ar"),
+            new TextSpan(first, 24, Ink, Link: "first"), new TextSpan(second, 24, Ink, Link: "second"),
+            new TextSpan(" من اللاعبين", 24, Ink, Link: "ar2"),
+        };
+        var l = TextEngine.Layout(spans, new TextBlockStyle { Language = "ar" });
+        float X(string link) => l.Links.First(x => x.Link == link).Bounds.X;
+        Assert.True(X("first") < X("second"), "number and its sign reversed");
+        Assert.True(X("second") < X("ar") && X("ar2") < X("first"), "number not between the arabic words");
+    }
+
     [Fact]
     public void Latin_text_keeps_logical_order()
     {

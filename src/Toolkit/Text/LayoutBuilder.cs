@@ -154,6 +154,7 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
             else if (TextScripts.IsDigit(cp)) isNum[i - ps] = true;
             else if (TextScripts.IsMark(cp)) isMark[i - ps] = true;
         }
+        JoinNumberPunctuation(ps, n, cls, isNum, isMark);
         var baseRtl = TextScripts.IsRtlLanguage(_style.Language) || (_style.Language == null && first == Dir.R);
         if (!hasR && !baseRtl) { Array.Fill(_level, (byte)0, ps, n); return; }
         var baseDir = baseRtl ? Dir.R : Dir.L;
@@ -182,6 +183,24 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
             if (isMark[k] && k > 0) { _level[ps + k] = _level[ps + k - 1]; continue; }
             var d = pv == nextStrong[k] ? pv : baseDir;
             _level[ps + k] = (byte)(d == Dir.R ? 1 : lLevel);
+        }
+    }
+
+    // "87%", "$5", "1,5" and "10:30" read as one number: a separator between two digits and
+    // terminators (percent, currency, degree, plus/minus) touching a number take the number's direction.
+    private void JoinNumberPunctuation(int ps, int n, Dir[] cls, bool[] isNum, bool[] isMark)
+    {
+        bool Free(int k) => cls[k] == Dir.None && !isNum[k] && !isMark[k];
+        for (var k = 1; k + 1 < n; k++)
+            if (Free(k) && isNum[k - 1] && isNum[k + 1] && TextScripts.IsNumberSeparator(CodePoint(ps + k))) isNum[k] = true;
+        for (var k = 0; k < n; k++)
+        {
+            if (!Free(k) || !TextScripts.IsNumberTerminator(CodePoint(ps + k))) continue;
+            var end = k;
+            while (end < n && Free(end) && TextScripts.IsNumberTerminator(CodePoint(ps + end))) end++;
+            if ((k > 0 && isNum[k - 1]) || (end < n && isNum[end]))
+                for (var j = k; j < end; j++) isNum[j] = true;
+            k = end - 1;
         }
     }
 

@@ -32,6 +32,14 @@ internal static class TextScripts
     public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000 or 0x00A0 || Category(cp) == UnicodeCategory.SpaceSeparator;
 
     /// <summary>Characters that take the direction and font of their neighbours.</summary>
+    /// <summary>Signs that travel with a number: percent and per-mille, currency, degree, number sign, plus and minus.</summary>
+    public static bool IsNumberTerminator(int cp) =>
+        cp is '%' or '\u2030' or '\u2031' or '\u066A' or '#' or '\u00B0' or '+' or '-' or '\u2212' or '\u00B1'
+        || Category(cp) == UnicodeCategory.CurrencySymbol;
+
+    /// <summary>Signs that join two digits into one number: decimal and thousands separators, time and date marks.</summary>
+    public static bool IsNumberSeparator(int cp) => cp is '.' or ',' or ':' or '/' or '\u066B' or '\u066C' or '\u00A0';
+
     public static bool IsNeutral(int cp) => !IsLetter(cp) && !IsDigit(cp) && !IsMark(cp);
 
     public static bool IsCjk(int cp)
