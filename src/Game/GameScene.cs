@@ -5,6 +5,8 @@ namespace FindDiff;
 /// <summary>The start scene the desktop host loads; "--demo" asks for the demo scene.</summary>
 public static class GameScene
 {
+    public const string PHONE_READS = "--phone-reads";
+
     public static StartScene Build(string[] args)
     {
         // "--ad-settings PATH" and "--ads-auto" script the ad stand-in.
@@ -24,6 +26,9 @@ public static class GameScene
             .With<AdCamera>()
             .With<AppsFlyerTrackerCallbacks>();
         if (args.Contains(UiDevKeys.OPTION, StringComparer.Ordinal)) scene.With<UiDevKeys>();
+        // "--phone-reads" reads packaged files through the two-slot request queue, a frame or more
+        // each, as on a phone, so the preload screen stays up while the packages arrive.
+        if (args.Contains(PHONE_READS, StringComparer.Ordinal)) JigsawAssetUtil.packagedThroughQueue = true;
         // "--join-level ID" joins a level once the boot has reached the preload screen.
         JoinLevelOnBoot.levelId = JoinLevelOnBoot.Parse(args);
         if (JoinLevelOnBoot.levelId != 0) scene.With<JoinLevelOnBoot>();
