@@ -77,6 +77,20 @@ internal sealed class PlayWindowHost : IDisposable
         return ClgGameWindow.inst!;
     }
 
+    private bool _ads;
+
+    /// <summary>Starts the ad layer on a configuration, with the stand-in finishing every ad by itself.</summary>
+    public void StartAds(string cfgJson, string settingsJson)
+    {
+        File.WriteAllText(Path.Combine(Host.Paths.WritableData, "ad_standin.json"), settingsJson);
+        Sdk.SdkServices.Options = new Sdk.SdkOptions { AutoFinishAds = true };
+        _ = Sdk.SdkServices.Current;
+        _ads = true;
+        Host.Runtime.Create<AdAgent>();
+        RmtCfgDef.AdCfgDefault = cfgJson;
+        AdAgent.inst!.InitAd();
+    }
+
     public void Step(int frames = 1) => Host.Step(frames);
     public void Seconds(double s) => Host.StepSeconds(s);
 
@@ -97,6 +111,11 @@ internal sealed class PlayWindowHost : IDisposable
 
     public void Dispose()
     {
+        if (_ads)
+        {
+            Sdk.SdkServices.Current.Dispose();
+            Sdk.SdkServices.Options = new Sdk.SdkOptions();
+        }
         GameStatics.ResetAll();
         UiSystem.Detach();
         UiSystem.Reset();

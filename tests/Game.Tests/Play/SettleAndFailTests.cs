@@ -51,6 +51,27 @@ public sealed class SettleAndFailTests : IDisposable
         Assert.Null(WindowManager.GetWindow(WindowId.DIFF_SETTLE));
     }
 
+    [Fact]
+    public void After_the_video_reward_the_level_moves_on_once_even_with_a_confirm_tap_meanwhile()
+    {
+        _p.StartAds(Services.AdCfgText.Cfg([Services.AdCfgText.Scene("scn_video_settle", "g")], [Services.AdCfgText.Group("g", 0, "v")],
+            [Services.AdCfgText.Unit("v", "reward.video")]), "{\"rewardedSec\":1,\"loadDelaySec\":0.2}");
+        var s = Settle();
+        _p.Seconds(3);
+        Assert.True(ADTrader.inst.IsAvaiable("scn_video_settle"));
+        Assert.Equal(0, s.frame!.btnMultiRwd!.ctrlState!.SelectedIndex);
+        Assert.Equal(ClgFlatSettleWindow.RWD_NORMAL, GameModel.inst.coin);
+        var joins = DiffModel.inst.cntJoinGame;
+        s.frame.btnMultiRwd.FireClick();
+        for (var i = 0; i < 300 && s.frame?.btnMultiRwd?.Touchable != false; i++) _p.Step();
+        Assert.False(s.frame!.btnMultiRwd!.Touchable);
+        s.frame.btnConfirm!.OnClick.Call();   // a tap while it moves on by itself
+        _p.Seconds(3);
+        Assert.Equal(joins + 1, DiffModel.inst.cntJoinGame);
+        Assert.Equal(ClgFlatSettleWindow.RWD_NORMAL + ClgFlatSettleWindow.RWD_VIDEO, GameModel.inst.coin);
+        Assert.NotNull(ClgGameWindow.inst);
+    }
+
     [Theory]
     [InlineData(5, 0, 0, true)]
     [InlineData(6, 301, 0, true)]
