@@ -63,6 +63,14 @@ public static class DesktopHost
         var monitor = Raylib.GetCurrentMonitor();
         var (ww, wh) = GameArea.WindowFor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.SetWindowSize(ww, wh);
+        // The resize reaches the GL viewport through window events; present a few empty frames so
+        // the first real frame is drawn at the real size, not at the opening size.
+        for (var i = 0; i < 3; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+        }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(opts.FixedDt == null ? 60 : 0);

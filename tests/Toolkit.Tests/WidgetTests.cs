@@ -103,7 +103,11 @@ public class WidgetTests
         Assert.Same(a, f.Apply(src));
         Assert.InRange(a.GetPixel(19, 20) & 0xFF, 40u, 215u);
         t.Apply();
-        Assert.NotSame(a, f.Apply(src));
+        var b = f.Apply(src);
+        Assert.NotSame(a, b);
+        Assert.True(a.Native.IsDestroyed, "the replaced blurred copy leaks");
+        f.Release();
+        Assert.True(b.Native.IsDestroyed);
     }
 
     [Fact]

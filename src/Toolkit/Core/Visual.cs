@@ -247,6 +247,7 @@ public class Visual : IDisposable
         LinksOrNull?.Clear();
         Parent?.RemoveChild(this);
         ReleaseResources();
+        Filter?.Release();
         _onClick?.Clear(); _onTouchBegin?.Clear(); _onTouchMove?.Clear(); _onTouchEnd?.Clear();
         _onAdded?.Clear(); _onRemoved?.Clear(); _onSizeChanged?.Clear(); _onPositionChanged?.Clear();
         GC.SuppressFinalize(this);

@@ -20,6 +20,8 @@ public sealed class BlurFilter
     {
         if (_result != null && ReferenceEquals(_source, src) && _sourceVersion == src.Native.Version && _madeFor == BlurSize) return _result;
         _source = src; _sourceVersion = src.Native.Version; _madeFor = BlurSize;
+        // The old copy is no longer drawn from here on; free it so a changing picture does not leak one texture per change.
+        Release();
         var w = (int)src.Region.Width; var h = (int)src.Region.Height;
         var pixels = src.GetPixels();
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -40,5 +42,12 @@ public sealed class BlurFilter
         }
         _result = new TextureRegion(outTex, new RectF(0, 0, w, h), src.Resolution);
         return _result;
+    }
+
+    /// <summary>Frees the blurred copy (the owner calls this when it is disposed).</summary>
+    public void Release()
+    {
+        _result?.Native.Destroy();
+        _result = null;
     }
 }
