@@ -30,5 +30,6 @@ internal static class GameStatics
         UI.Common.UIFlashEftCom.ResetForTests();
         UI.Common.UIInScreenProbe.ResetForTests();
         CoinCreditGuard.ResetForTests();
+        RewardStatics.ResetAll();
     }
 }

@@ -82,6 +82,7 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         f.itemB?.Init(true);
         if (f.itemA != null) f.itemA.Visible = false;
         if (f.itemB != null) f.itemB.Visible = false;
+        if (f.comKeyClt != null) f.comKeyClt.Visible = false;
         UIFindDiffItem.Init(_levelId);
         OnSizeChanged2();
         ADTrader.inst.Load(AdSceneName.SCN_VIDEO_HINT);
@@ -107,11 +108,23 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         Runtime.Current.Screen.MultiTouchEnabled = true;
     }
 
-    // The hidden key rides on a find only once the keys arrive; until then no level carries one.
+    /// <summary>Levels passed before a find may carry a hidden key.</summary>
+    public const int HIDE_KEY_PASSED_CNT = 3;
+
+    // Whether this level carries a key, and on which find (the 2nd, 3rd or 4th).
     private void InitRandomKey()
     {
-        _idxHideKey = -1;
-        _hasRandomKey = false;
+        var keys = GameModel.inst.cntKeys;
+        _idxHideKey = keys <= 2 && ABConfig.HIDE_KEY_IN_CORRECT && DiffModel.inst.FetchPassedCnt() >= HIDE_KEY_PASSED_CNT
+            && UIKeyChainCltCom.CanRwdKey(_levelId)
+            ? Runtime.Current.Random.Next(1, 4)
+            : -1;
+        _hasRandomKey = keys <= 2 && !ABConfig.HIDE_KEY_IN_CORRECT;
+        if (_uiPanel?.comKey != null)
+        {
+            _uiPanel.comKey.Visible = _hasRandomKey;
+            _uiPanel.comKey.ctrlState?.SetSelectedIndex(1, false);
+        }
     }
 
     protected override void OnShown()
@@ -169,6 +182,12 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
     public void OnCorrect(Vector2 posCorrectGlobal)
     {
         var cnt = UIFindDiffItem.cntCorrect;
+        if (_idxHideKey != -1 && cnt == _idxHideKey + 1 && UIKeyChainCltCom.inst != null)
+        {
+            var mid = _uiPanel?.gpPosMiddle?.LocalToGlobal(Vector2.Zero) ?? posCorrectGlobal;
+            UIKeyChainCltCom.inst.OnCltKey(posCorrectGlobal, mid);
+            UIKeyChainCltCom.OnKeyReward(_levelId);
+        }
         WindowManager.Close(WindowId.FULL_TIPS);
         var stars = _uiPanel?.lstStar;
         if (stars != null)
@@ -219,7 +238,8 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         UIClgTimeTickerCom.inst?.OnErrorOnce();
     }
 
-    public void OnRandomKeyClted() { }
+    /// <summary>The key flight landed: the key icon shows as collected.</summary>
+    public void OnRandomKeyClted() => _uiPanel?.comKey?.ctrlState?.SetSelectedIndex(0, false);
 
     private void OnDelaySettle()
     {

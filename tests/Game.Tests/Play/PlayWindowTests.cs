@@ -146,7 +146,7 @@ public sealed class PlayWindowTests : IDisposable
     }
 
     [Fact]
-    public void After_the_seventh_pass_the_hand_off_does_not_wait_for_a_rate_us_dialog_that_never_opens()
+    public void After_the_seventh_pass_the_hand_off_waits_for_the_rate_us_dialog_to_close()
     {
         for (var id = 2; id <= 7; id++) DiffModel.inst.OnLevelPassed(PlayHost.Pass(id, 30));
         _p.Join(1);
@@ -154,7 +154,12 @@ public sealed class PlayWindowTests : IDisposable
         foreach (var (x, y) in pts) _p.TapPicture(false, x, y);
         Assert.Equal(7, DiffModel.inst.FetchPassedCnt());
         _p.Seconds(4);
-        Assert.Equal(1, _p.Count(LogKind.Warning, "rate-us dialog did not open"));
+        var rate = _p.Window<RateUsWindow>(WindowId.RATE_US);
+        Assert.NotNull(rate);
+        Assert.Null(_p.Window<ClgFlatSettleWindow>(WindowId.DIFF_SETTLE));
+        rate!.OnCloseClick(null);
+        _p.Seconds(2);
+        Assert.Equal(0, _p.Count(LogKind.Warning, "rate-us dialog did not open"));
         Assert.NotNull(_p.Window<ClgFlatSettleWindow>(WindowId.DIFF_SETTLE));
     }
 

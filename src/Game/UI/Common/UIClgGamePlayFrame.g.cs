@@ -24,6 +24,8 @@ public partial class UIClgGamePlayFrame : Toolkit.Panel
     public Toolkit.Picture? imgPauseIcon;
     public UIClgTimeTickerCom? comTimeTicker;
     public UIClgTipsCom? btnUseTips;
+    public UIKeyCom? comKey;
+    public UIKeyChainCltCom? comKeyClt;
     public UIZoomingPopCom? lblZooming;
     public Toolkit.PageController? ctrlAdaptSize;
     public Toolkit.Timeline? tlFadeIn;
@@ -51,6 +53,8 @@ public partial class UIClgGamePlayFrame : Toolkit.Panel
         imgPauseIcon = GetChild("imgPauseIcon") as Toolkit.Picture;
         comTimeTicker = GetChild("comTimeTicker") as UIClgTimeTickerCom;
         btnUseTips = GetChild("btnUseTips") as UIClgTipsCom;
+        comKey = GetChild("comKey") as UIKeyCom;
+        comKeyClt = GetChild("comKeyClt") as UIKeyChainCltCom;
         lblZooming = GetChild("lblZooming") as UIZoomingPopCom;
         ctrlAdaptSize = GetController("ctrlAdaptSize");
         tlFadeIn = GetTransition("tlFadeIn");

@@ -1,0 +1,74 @@
+using System.Text.Json.Nodes;
+using Engine;
+using FindDiff;
+using Game.Tests.Play;
+using Game.Tests.Services;
+using Sdk;
+using UI.Common;
+
+namespace Game.Tests.Rewards;
+
+/// <summary>
+/// The shipped packages on a headless screen (see <see cref="PlayWindowHost"/>) with analytics
+/// written to the stand-in's log, a seeded random, and the box round and rate-us dialog at hand.
+/// </summary>
+internal sealed class RewardHost : IDisposable
+{
+    public readonly PlayWindowHost P;
+
+    public RewardHost(int seed = 7, string? ads = null, bool autoFinishAds = true)
+    {
+        P = new PlayWindowHost();
+        SdkServices.Options = new SdkOptions { AutoFinishAds = autoFinishAds };
+        _ = SdkServices.Current;
+        P.Host.Runtime.Random = new Random(seed);
+        ThirdSDK.inst.InitEvent(P.Host.Runtime.WorkQueue.Post);
+        AnalysticsUtil.Init();
+        FirebaseSDK.inst.Init();
+        P.Seconds(0.2);
+        if (ads != null)
+        {
+            P.Host.Runtime.Create<AdAgent>();
+            RmtCfgDef.AdCfgDefault = ads;
+            AdAgent.inst!.InitAd();
+        }
+        GameModel.inst.InitCfgInfo();
+    }
+
+    /// <summary>An ad configuration with one rewarded scene for the keys.</summary>
+    public static string KeysVideoCfg =>
+        AdCfgText.Cfg([AdCfgText.Scene(AdSceneName.SCN_VIDEO_KEYS, "g")], [AdCfgText.Group("g", 0, "v")], [AdCfgText.Unit("v", "reward.video")]);
+
+    public KeyValueStore Store => P.Store;
+
+    /// <summary>Opens the round with <paramref name="keys"/> keys after level 1 was played.</summary>
+    public BoxsRwdWindow OpenRound(int keys = 3)
+    {
+        GameModel.inst.AddBoxKey(keys);
+        UIFindDiffItem.curLvInst = PlayHost.Pass(1, 40);
+        WindowManager.Open(WindowId.BOXS_RWD);
+        P.Step();
+        var w = P.Window<BoxsRwdWindow>(WindowId.BOXS_RWD)!;
+        Assert.NotNull(w);
+        P.Seconds(1);   // the boxes have come in
+        return w;
+    }
+
+    public static UIBoxRwdItem Box(BoxsRwdWindow w, int i) => w.frame!.comBoxs!.items[i];
+
+    public IReadOnlyList<JsonObject> AnalyticsLines() =>
+        JsonLinesFile.Read(Path.Combine(P.Host.Paths.WritableData, "analytics.jsonl"));
+
+    public List<JsonObject> Events(string name)
+    {
+        P.Seconds(0.2);
+        return AnalyticsLines().Where(l => (string?)l["kind"] == "event" && (string?)l["name"] == name).ToList();
+    }
+
+    public static int Param(JsonObject ev, string name) =>
+        (int)ev["params"]!.AsArray().Single(p => (string?)p!["name"] == name)!["value"]!;
+
+    public List<string> OpenedUrls => P.Host.Platform.OpenedUrls;
+
+    public void Dispose() => P.Dispose();
+}
