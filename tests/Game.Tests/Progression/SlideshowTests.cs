@@ -72,9 +72,11 @@ public sealed class SlideshowTests : IDisposable
         Assert.False(first.IsDestroyed);
         Assert.Same(first, Slide.imgSlide!.Texture!.Native);
         var destroyed = new List<Texture>();
-        Texture.Destroyed += destroyed.Add;
+        // The blur keeps its own copy of each picture and frees it when the picture changes; count only pictures.
+        void Track(Texture t) { if (t.Name != "blur") destroyed.Add(t); }
+        Texture.Destroyed += Track;
         try { _h.Host.Step(20); }
-        finally { Texture.Destroyed -= destroyed.Add; }
+        finally { Texture.Destroyed -= Track; }
         var now = Slide.CurrentTexture!;
         Assert.Equal(Pic(2), now.Name.Split('/').Last());
         Assert.Same(now, Slide.imgSlide.Texture!.Native);
