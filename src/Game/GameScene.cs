@@ -32,6 +32,9 @@ public static class GameScene
         // "--join-level ID" joins a level once the boot has reached the preload screen.
         JoinLevelOnBoot.levelId = JoinLevelOnBoot.Parse(args);
         if (JoinLevelOnBoot.levelId != 0) scene.With<JoinLevelOnBoot>();
+        // "--open-box-round" and "--open-rate-us" open those screens once the main screen is up.
+        OpenRewardOnBoot.windowId = OpenRewardOnBoot.Parse(args);
+        if (OpenRewardOnBoot.windowId != null) scene.With<OpenRewardOnBoot>();
         return scene;
     }
 }

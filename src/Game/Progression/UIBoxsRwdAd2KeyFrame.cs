@@ -10,6 +10,8 @@ public partial class UIBoxsRwdAd2KeyFrame
     protected override void OnBuilt()
     {
         base.OnBuilt();
+        // The key and "+3" say it; the count badge of the shared button would say it twice.
+        if (btnAd2Keys?.lblCnt != null) btnAd2Keys.lblCnt.Visible = false;
         Message.AddListener(MsgType.AD_VIDEO_STATE_CHANGE, OnAdVideoStateChanged);
     }
 
@@ -17,6 +19,7 @@ public partial class UIBoxsRwdAd2KeyFrame
     {
         var ready = ADTrader.inst.IsAvaiable(AdSceneName.SCN_VIDEO_KEYS);
         btnAd2Keys?.ctrlState?.SetSelectedIndex(ready ? 0 : 1, false);
+        if (imgVideo != null) imgVideo.Visible = ready;
         if (ready) btnAd2Keys?.tlLoading?.Stop(false);
         else
         {

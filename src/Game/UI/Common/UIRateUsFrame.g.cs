@@ -13,6 +13,7 @@ public partial class UIRateUsFrame : Toolkit.Panel
     public Toolkit.TextElement? lblTitle;
     public Toolkit.Picture? imgHeart;
     public Toolkit.VisualGroup? gContainer;
+    public Toolkit.Picture? imgStarBar;
     public Toolkit.TextElement? lblAsk;
     public Toolkit.ItemList? lstStar;
     public Toolkit.TextElement? txtContent;
@@ -36,6 +37,7 @@ public partial class UIRateUsFrame : Toolkit.Panel
         lblTitle = GetChild("lblTitle") as Toolkit.TextElement;
         imgHeart = GetChild("imgHeart") as Toolkit.Picture;
         gContainer = GetChild("gContainer") as Toolkit.VisualGroup;
+        imgStarBar = GetChild("imgStarBar") as Toolkit.Picture;
         lblAsk = GetChild("lblAsk") as Toolkit.TextElement;
         lstStar = GetChild("lstStar") as Toolkit.ItemList;
         txtContent = GetChild("txtContent") as Toolkit.TextElement;

@@ -1,0 +1,127 @@
+using FindDiff;
+using Game.Tests.Play;
+using UI.Common;
+
+namespace Game.Tests.Rewards;
+
+public sealed class HiddenKeyTests : IDisposable
+{
+    private readonly RewardHost _h = new();
+    private PlayWindowHost P => _h.P;
+
+    public void Dispose() => _h.Dispose();
+
+    private static readonly (float x, float y)[] Diffs = [(100, 100), (300, 100), (500, 100), (100, 400), (500, 400)];
+
+    private void PassLevels(params int[] ids)
+    {
+        foreach (var id in ids) DiffModel.inst.OnLevelPassed(PlayHost.Pass(id, 30));
+    }
+
+    [Theory]
+    [InlineData(false, 0, 1, true)]    // a fresh install: any level but 0
+    [InlineData(true, 5, 5, false)]    // the level that gave the last key
+    [InlineData(true, 5, 6, true)]     // another level may again
+    public void A_level_may_carry_a_key_unless_it_gave_the_last_one(bool stored, int lastId, int lvId, bool can)
+    {
+        if (stored) UIKeyChainCltCom.OnKeyReward(lastId);
+        Assert.Equal(can, UIKeyChainCltCom.CanRwdKey(lvId));
+        if (stored) Assert.Equal(lastId, _h.Store.GetInt(UIKeyChainCltCom.PREFS_KEY_FIND, 0));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void The_three_slots_follow_the_wallet(int keys)
+    {
+        var chain = UIKeyChainCom.CreateInstance()!;
+        GameModel.inst.AddBoxKey(keys);
+        int Page(UIKeyCom? k) => k!.ctrlState!.SelectedIndex;
+        // page 0 held, page 1 empty: a slot is held when the count reaches it
+        Assert.Equal(keys >= 1 ? 0 : 1, Page(chain.comKey1));
+        Assert.Equal(keys >= 2 ? 0 : 1, Page(chain.comKey2));
+        Assert.Equal(keys >= 3 ? 0 : 1, Page(chain.comKey3));
+        chain.Dispose();
+        Assert.Empty(UIKeyChainCom.Live);
+    }
+
+    [Fact]
+    public void With_two_keys_a_find_between_the_second_and_fourth_brings_the_third_and_the_round()
+    {
+        PassLevels(3, 4, 5);
+        GameModel.inst.AddBoxKey(2);
+        var w = P.Join(1);
+        var carrier = w.idxHideKey + 1;
+        Assert.InRange(carrier, 2, 4);
+        for (var i = 0; i < carrier; i++) P.TapPicture(false, Diffs[i].x, Diffs[i].y);
+        var clt = UIKeyChainCltCom.inst!;
+        Assert.True(clt.keyInFlight);
+        Assert.Equal(1, _h.Store.GetInt(UIKeyChainCltCom.PREFS_KEY_FIND, 0));   // written at the find
+        Assert.Equal(2, GameModel.inst.cntKeys);                                  // the key is added on landing
+        Assert.Equal(clt.gpPosKey3!.XY, clt.tlCltKey!.GetKey("posKeyEnd")!.Value.AsVector2());
+        P.Seconds(2);
+        Assert.False(clt.keyInFlight);
+        Assert.Equal(3, GameModel.inst.cntKeys);
+        Assert.Equal(3, _h.Store.GetInt(GameModel.PREFS_BOX_KEYS_CNT, 0));
+        for (var i = carrier; i < Diffs.Length; i++) P.TapPicture(false, Diffs[i].x, Diffs[i].y);
+        Assert.Equal(3, GameModel.inst.cntKeys);   // one key per level
+        P.Seconds(5);
+        Assert.NotNull(WindowManager.GetWindow(WindowId.BOXS_RWD));
+        Assert.Null(WindowManager.GetWindow(WindowId.DIFF_SETTLE));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    public void The_key_flies_to_the_slot_it_fills(int keys, int slot)
+    {
+        PassLevels(3, 4, 5);
+        GameModel.inst.AddBoxKey(keys);
+        var w = P.Join(1);
+        for (var i = 0; i <= w.idxHideKey; i++) P.TapPicture(false, Diffs[i].x, Diffs[i].y);
+        var clt = UIKeyChainCltCom.inst!;
+        var target = slot == 1 ? clt.gpPosKey1! : clt.gpPosKey2!;
+        Assert.Equal(target.XY, clt.tlCltKey!.GetKey("posKeyEnd")!.Value.AsVector2());
+        Assert.Equal(P.Window<ClgGameWindow>(WindowId.GAME_PLAY)!.frame!.gpPosMiddle!.LocalToGlobal(System.Numerics.Vector2.Zero),
+            clt.LocalToGlobal(clt.tlCltKey.GetKey("posCenterEnd")!.Value.AsVector2()));
+    }
+
+    [Theory]
+    [InlineData(3, 2, 1)]    // three keys held: the level hides none
+    [InlineData(0, 1, 1)]    // fewer than three passed levels
+    [InlineData(0, 3, 1)]    // this level gave the last key
+    public void Some_levels_carry_no_key(int keys, int passed, int lastKeyLevel)
+    {
+        PassLevels(Enumerable.Range(3, passed).ToArray());
+        GameModel.inst.AddBoxKey(keys);
+        if (passed == 3) UIKeyChainCltCom.OnKeyReward(lastKeyLevel);
+        var w = P.Join(1);
+        Assert.Equal(-1, w.idxHideKey);
+        foreach (var (x, y) in Diffs) P.TapPicture(false, x, y);
+        P.Seconds(5);
+        Assert.Equal(keys, GameModel.inst.cntKeys);
+        Assert.Equal(keys >= 3, WindowManager.GetWindow(WindowId.BOXS_RWD) != null);
+    }
+
+    [Fact]
+    public void A_key_still_in_the_air_when_the_level_is_left_is_kept()
+    {
+        PassLevels(3, 4, 5);
+        var w = P.Join(1);
+        for (var i = 0; i <= w.idxHideKey; i++) P.TapPicture(false, Diffs[i].x, Diffs[i].y);
+        Assert.True(UIKeyChainCltCom.inst!.keyInFlight);
+        w.Close();
+        P.Seconds(1);
+        Assert.Null(ClgGameWindow.inst);
+        Assert.Equal(1, GameModel.inst.cntKeys);
+        Assert.Equal(1, _h.Store.GetInt(GameModel.PREFS_BOX_KEYS_CNT, 0));
+    }
+}
+
+internal static class VectorExt
+{
+    public static System.Numerics.Vector2 AsVector2(this System.Numerics.Vector4 v) => new(v.X, v.Y);
+}
