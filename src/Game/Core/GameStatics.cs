@@ -31,5 +31,7 @@ internal static class GameStatics
         UI.Common.UIInScreenProbe.ResetForTests();
         CoinCreditGuard.ResetForTests();
         RewardStatics.ResetAll();
+        HouseStatics.ResetAll();
+        UI.Common.UIFuriAchieveEftCom.ResetForTests();
     }
 }

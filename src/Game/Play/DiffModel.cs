@@ -56,6 +56,7 @@ public sealed class DiffModel
     {
         InitPassedInfo();
         cntJoinGame = Store.GetInt(PREFS_JOIN_CNT, 0);
+        HouseModel.inst.Init();
         calleePassedInfoReady?.Invoke();
     }
 

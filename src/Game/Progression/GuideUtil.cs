@@ -32,6 +32,17 @@ public static class GuideUtil
         return i >= 0 && i < _strGuideMarks.Length && _strGuideMarks[i] == '1';
     }
 
+    /// <summary>Marks a step finished and saves the marks; a finished step changes only when forced.</summary>
+    public static void FinishGuide(GUIDE_ID id, bool force, bool silence)
+    {
+        var i = (int)id;
+        if (i < 0 || i >= _strGuideMarks.Length) return;
+        if (_strGuideMarks[i] != '0' && !force) return;
+        _strGuideMarks[i] = '1';
+        Runtime.Current.Store.SetString(PREFS_GUIDE_MARK, Marks);
+        if (!silence) Message.Send(MsgType.LOBBY_GUIDE_FINISHED, id);
+    }
+
     public static bool HasAllGuideFinished() => Array.IndexOf(_strGuideMarks, '0') < 0;
 
     internal static void ResetForTests() => _strGuideMarks = DEFAULT_MARKS.ToCharArray();

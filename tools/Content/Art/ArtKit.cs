@@ -39,6 +39,7 @@ public static class ArtKit
     {
         var d = new Dictionary<string, Action<SKCanvas, int, int, IReadOnlyDictionary<string, string>?>>(StringComparer.Ordinal);
         foreach (var (name, p) in UiShapes.All) d[name] = (c, w, h, a) => p(c, w, h, a);
+        foreach (var (name, p) in HouseArt.All) d[name] = (c, w, h, a) => p(c, w, h, a);
         foreach (var (name, p) in Icons.All) d[name] = (c, w, h, a) => OnBoard(c, w, h, () => p(c, a));
         foreach (var (name, p) in Furniture.All)
             d["furn_" + name] = (c, w, h, a) =>

@@ -41,6 +41,7 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UICommonWinBgImg.URL, typeof(UICommonWinBgImg));
         Toolkit.ViewRegistry.Register(UIDiamondRwdLabel.URL, typeof(UIDiamondRwdLabel));
         Toolkit.ViewRegistry.Register(UICustomCoinEftCom.URL, typeof(UICustomCoinEftCom));
+        Toolkit.ViewRegistry.Register(UIFuriAchieveEftCom.URL, typeof(UIFuriAchieveEftCom));
         Toolkit.ViewRegistry.Register(UIFlashTipFrame.URL, typeof(UIFlashTipFrame));
         Toolkit.ViewRegistry.Register(UIFindDiffItem.URL, typeof(UIFindDiffItem));
         Toolkit.ViewRegistry.Register(UIPinchPictureCom.URL, typeof(UIPinchPictureCom));
