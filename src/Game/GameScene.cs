@@ -35,6 +35,8 @@ public static class GameScene
         // "--open-box-round" and "--open-rate-us" open those screens once the main screen is up.
         OpenRewardOnBoot.windowId = OpenRewardOnBoot.Parse(args);
         if (OpenRewardOnBoot.windowId != null) scene.With<OpenRewardOnBoot>();
+        // "--open-house" opens the house once the main or preload screen is up.
+        if (args.Contains(OpenHouseOnBoot.OPTION, StringComparer.Ordinal)) scene.With<OpenHouseOnBoot>();
         return scene;
     }
 }

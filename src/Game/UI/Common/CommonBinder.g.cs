@@ -49,6 +49,7 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UIErrorPosCom.URL, typeof(UIErrorPosCom));
         Toolkit.ViewRegistry.Register(UIAdaptHolder.URL, typeof(UIAdaptHolder));
         Toolkit.ViewRegistry.Register(UICoinShingCoinAnm.URL, typeof(UICoinShingCoinAnm));
+        Toolkit.ViewRegistry.Register(UIHomeMoreCoinAskFrame.URL, typeof(UIHomeMoreCoinAskFrame));
         Toolkit.ViewRegistry.Register(UIFlatSettleRwdDiamondBigCom.URL, typeof(UIFlatSettleRwdDiamondBigCom));
         Toolkit.ViewRegistry.Register(UILangPickerList.URL, typeof(UILangPickerList));
         Toolkit.ViewRegistry.Register(UIDiamondOutEftCom.URL, typeof(UIDiamondOutEftCom));
