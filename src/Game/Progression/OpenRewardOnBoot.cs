@@ -36,7 +36,9 @@ public sealed class OpenRewardOnBoot : SceneObject
             return;
         }
         if (GameModel.inst.cntKeys < ClgGameWindow.KEYS_FOR_BOX_ROUND) GameModel.inst.AddBoxKey(ClgGameWindow.KEYS_FOR_BOX_ROUND - GameModel.inst.cntKeys);
-        UI.Common.UIFindDiffItem.curLvInst ??= LevelInst.GenInfo(DiffModel.inst.curLvId, 42f, [8f, 15f, 23f, 31f, 42f], 0, 0);
+        // A level under way (the first run joins one by itself) has no pass time yet: stand in a finished one.
+        if (UI.Common.UIFindDiffItem.curLvInst is not { durPass: > 0 })
+            UI.Common.UIFindDiffItem.curLvInst = LevelInst.GenInfo(DiffModel.inst.curLvId, 42f, [8f, 15f, 23f, 31f, 42f], 0, 0);
         // As at the end of a level: the change is made under the sweep.
         WinTool.Blink(() =>
         {
