@@ -121,7 +121,7 @@ public sealed class BoxsRwdWindow : WindowExtend
     }
 
     // The house decides which piece is left to give; -1 when none is.
-    private static int FetchTopRwd() => -1;
+    private static int FetchTopRwd() => HouseModel.inst.RdmFetchBoxRwdId();
 
     private void InitView()
     {
@@ -171,7 +171,13 @@ public sealed class BoxsRwdWindow : WindowExtend
     {
         SoundTool.inst.PlaySoundEffect(SOUND_TOP_RWD, false);
         if (!IsFurnitureId(topRwd)) return;
-        WindowManager.Open(WindowId.BOX_RWD_FURITURE, topRwd, posRwd);
+        if (WindowManager.IsRegistered(WindowId.BOX_RWD_FURITURE)) WindowManager.Open(WindowId.BOX_RWD_FURITURE, topRwd, posRwd);
+        else
+        {
+            // Without the furniture window the piece is still the player's: own and place it now.
+            GameLog.Warning("@BoxsRwdWindow no furniture reward window; placing " + topRwd.ToString(System.Globalization.CultureInfo.InvariantCulture) + " at once");
+            HouseModel.inst.OnFurnitureUnlcok(topRwd);
+        }
         if (_lstRwdCnt is { Count: 0 })
         {
             // Give the furniture window time to play before the round ends.
@@ -180,11 +186,11 @@ public sealed class BoxsRwdWindow : WindowExtend
         }
     }
 
-    /// <summary>The icon address of a furniture piece; the house's furniture table names it.</summary>
-    public static string? FetchFurnIcon(int furnitureId) => null;
+    /// <summary>The icon address of a furniture piece, from the house's furniture table.</summary>
+    public static string? FetchFurnIcon(int furnitureId) => HouseInfoSet.FetchFurnIcon(furnitureId);
 
     /// <summary>Reward values above 10000 are furniture ids; smaller ones are coins.</summary>
-    public static bool IsFurnitureId(int rwd) => rwd > 10000;
+    public static bool IsFurnitureId(int rwd) => HouseDataUtil.IsFurnitureId(rwd);
 
     private void OnAdClick(UiEventArgs context)
     {

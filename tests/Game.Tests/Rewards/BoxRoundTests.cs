@@ -201,4 +201,27 @@ public sealed class BoxRoundTests : IDisposable
         Assert.Null(WindowManager.GetWindow(WindowId.BOXS_RWD));
         Assert.NotNull(WindowManager.GetWindow(WindowId.DIFF_SETTLE));
     }
+
+    [Fact]
+    public void A_furniture_top_reward_is_owned_once_and_gives_the_round_more_time_to_end()
+    {
+        HouseModel.inst.OnRoomUnlock(HOUSE_ROOM_TYPE.PARLOR);
+        HouseModel.inst.OnFurnitureUnlcok(10101);
+        var w = _h.OpenRound(9);
+        Assert.Equal(10103, w.topRwd);
+        Assert.Equal(0, w.frame!.comTopRwd!.ctrlState!.SelectedIndex);
+        Assert.Equal(HouseInfoSet.FetchFurnIcon(10103), w.frame.comTopRwd.imgIcon!.Url);
+        var coins = w.rewardsLeft.Where(e => e > 0).Sum();
+        var at = w.rewardsLeft.ToList().IndexOf(BoxsRwdWindow.TOP_RWD_MARK);
+        for (var i = 0; i < 9; i++) TapBox(w, i);   // faster than the openings: the last pay-out comes after the last tap
+        _h.P.Seconds(1.5);
+        Assert.True(HouseModel.inst.HasAchieveFurniture(10103));
+        Assert.Equal(1, RewardHost.Box(w, at).lblRwdDiamond!.ctrlType!.SelectedIndex);
+        Assert.Equal(coins, GameModel.inst.coin);
+        Assert.Equal(10103, RewardHost.Param(Assert.Single(_h.Events("box_top_rwd")), "id"));
+        _h.P.Seconds(3);
+        Assert.NotNull(WindowManager.GetWindow(WindowId.BOXS_RWD));   // the 3-second exit moved to 8 s
+        _h.P.Seconds(5);
+        Assert.Null(WindowManager.GetWindow(WindowId.BOXS_RWD));
+    }
 }
