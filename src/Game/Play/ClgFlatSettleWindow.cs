@@ -203,10 +203,10 @@ public sealed class ClgFlatSettleWindow : OcclusionFullWinExtend
         WinTool.Blink(OnJoinMyHouse);
     }
 
-    // The house screen comes with the house; until then its id is refused as unregistered.
     private void OnJoinMyHouse()
     {
-        AnalysticsUtil.OnEnterHome(2);
+        // The house visit's clock starts here, so its exit event reports the time spent.
+        HouseAnalysticUtil.OnEnterHome(GameUtil.FROM_SETTLE);
         WindowManager.Open(WindowId.MY_HOUSE);
         Close();
     }

@@ -196,4 +196,40 @@ public class HouseWindowTests
         Assert.Equal(joins + 1, DiffModel.inst.cntJoinGame);
         Assert.NotNull(ClgGameWindow.inst);
     }
+
+    [Fact]
+    public void Closing_the_house_during_the_unlock_animation_gives_the_touches_back()
+    {
+        using var h = Open(5, 0);
+        h.Seconds(1.6);
+        Assert.True(WindowManager.IsOpened(WindowId.TOUCH_BLOCK));
+        WindowManager.Close(WindowId.MY_HOUSE, false);
+        h.Seconds(1);
+        Assert.Null(HouseWorldWindow.inst);
+        Assert.False(WindowManager.IsOpened(WindowId.TOUCH_BLOCK));
+        Assert.Empty(UIRoomWrapperProxy.all);
+        Assert.Empty(UIHouseSlotProxy.all);
+    }
+
+    [Fact]
+    public void Entering_moves_the_room_to_the_middle_and_leaving_puts_every_room_back()
+    {
+        const string saved = "{\"lstRooms\":[{},{\"type\":1,\"lstFurniturePlaced\":[],\"strUtc\":\"1\"}],\"lstFurnitures\":[]}";
+        using var h = Open(5, 0, saved);
+        h.Seconds(1.1);
+        TapOn(h, Wrapper(HOUSE_ROOM_TYPE.PARLOR).wrapperView!);
+        h.Seconds(0.5);
+        Assert.Equal(HOUSE_ROOM_TYPE.PARLOR, UIRoomWrapperProxy.curRoomType);
+        var parlor = Wrapper(HOUSE_ROOM_TYPE.PARLOR).wrapperView!;
+        Assert.Equal(HouseWorldWindow.inst!.FetchRoomPos(), parlor.LocalToGlobal(Vector2.Zero));
+        Assert.True(Wrapper(HOUSE_ROOM_TYPE.GARDEN).wrapperView!.Alpha < 0.01f);
+        Assert.Equal(1, HouseWorldWindow.inst.frame!.ctrlState!.SelectedIndex);
+        TapOn(h, HouseWorldWindow.inst!.frame!.btnExitRoom!);
+        h.Seconds(0.5);
+        Assert.Equal(UIRoomWrapperProxy.STATE_OPEN, Wrapper(HOUSE_ROOM_TYPE.PARLOR).state);
+        Assert.Equal(((IRoomWrapper)parlor).FetchPosInHouse(), parlor.XY);
+        Assert.Equal(1f, Wrapper(HOUSE_ROOM_TYPE.GARDEN).wrapperView!.Alpha);
+        Assert.Equal(0, HouseWorldWindow.inst.frame!.ctrlState!.SelectedIndex);
+        Assert.True(UIBuyBtn.isHideAll);
+    }
 }
