@@ -232,4 +232,49 @@ public class HouseWindowTests
         Assert.Equal(0, HouseWorldWindow.inst.frame!.ctrlState!.SelectedIndex);
         Assert.True(UIBuyBtn.isHideAll);
     }
+
+    private static string OpenRooms(params int[] types)
+    {
+        var rooms = Enumerable.Range(0, types.Max() + 1).Select(i => types.Contains(i)
+            ? "{\"type\":" + i + ",\"lstFurniturePlaced\":[],\"strUtc\":\"1\"}" : "{}");
+        return "{\"lstRooms\":[" + string.Join(",", rooms) + "],\"lstFurnitures\":[]}";
+    }
+
+    [Theory]
+    [InlineData(30, new[] { 1 }, HOUSE_ROOM_TYPE.KITCHEN, 3, 8)]
+    [InlineData(100, new[] { 1, 2, 4 }, HOUSE_ROOM_TYPE.BEDROOM, 2, 10)]
+    [InlineData(150, new[] { 1, 2, 3, 4 }, HOUSE_ROOM_TYPE.BATHROOM, 3, 11)]
+    public void A_new_room_shows_furnished_at_its_preview_level_then_empties_from_the_highest_slot(int passed, int[] open, HOUSE_ROOM_TYPE room, int lv, int slots)
+    {
+        using var h = Open(0, 0, OpenRooms(open));
+        for (var i = 1; i <= passed; i++) DiffModel.inst.OnLevelPassed(PlayHost.Pass(1000 + i, 30));
+        h.Seconds(1.1);
+        Assert.True(HouseModel.inst.HasAchieveRoom(room));
+        Assert.Equal(slots, Wrapper(room).FetchSlotCnt());
+        Assert.All(Enumerable.Range(1, slots), n => Assert.Equal(lv, Slot(room, n).curLv));
+        // Halfway through, the high numbers have emptied and the low ones still show.
+        h.Seconds(2.2);
+        Assert.Equal(0, Slot(room, slots).curLv);
+        Assert.Equal(lv, Slot(room, 1).curLv);
+        h.Seconds(1.2);
+        Assert.All(Enumerable.Range(1, slots), n => Assert.Equal(0, Slot(room, n).curLv));
+        Assert.False(WindowManager.IsOpened(WindowId.TOUCH_BLOCK));
+    }
+
+    [Fact]
+    public void A_buy_effect_whose_landing_never_comes_completes_once_after_three_seconds()
+    {
+        using var h = Open(5, 0);
+        var calls = 0;
+        var eft = global::UI.Common.UIFuriAchieveEftCom.FetchInst();
+        eft.Play(new Vector2(100, 900), new Vector2(300, 400), () => calls++);
+        eft.tlFly!.SetHook("posEnd", null);
+        h.Seconds(2.9);
+        Assert.Equal(0, calls);
+        h.Seconds(0.3);
+        Assert.Equal(1, calls);
+        h.Seconds(3);
+        Assert.Equal(1, calls);
+        Assert.False(WindowManager.IsOpened(WindowId.TOUCH_BLOCK));
+    }
 }
