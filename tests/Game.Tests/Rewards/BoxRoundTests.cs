@@ -214,6 +214,8 @@ public sealed class BoxRoundTests : IDisposable
         var coins = w.rewardsLeft.Where(e => e > 0).Sum();
         var at = w.rewardsLeft.ToList().IndexOf(BoxsRwdWindow.TOP_RWD_MARK);
         for (var i = 0; i < 9; i++) TapBox(w, i);   // faster than the openings: the last pay-out comes after the last tap
+        _h.P.Seconds(0.6);
+        Assert.Equal(10103, Assert.IsType<BoxFurtAchieveEftWindow>(WindowManager.GetWindow(WindowId.BOX_RWD_FURITURE)).furnitureId);
         _h.P.Seconds(1.5);
         Assert.True(HouseModel.inst.HasAchieveFurniture(10103));
         Assert.Equal(1, RewardHost.Box(w, at).lblRwdDiamond!.ctrlType!.SelectedIndex);
