@@ -187,11 +187,13 @@ public sealed class BoxRoundTests : IDisposable
     {
         var w = _h.OpenRound(9);
         var expected = w.rewardsLeft.Sum(e => Pay(e, w.topRwd));
+        var at = w.rewardsLeft.ToList().IndexOf(BoxsRwdWindow.TOP_RWD_MARK);
         Assert.Equal(BoxsRwdWindow.TOP_RWD_COIN, w.topRwd);
         Assert.Equal(1, w.frame!.comTopRwd!.ctrlState!.SelectedIndex);
         for (var i = 0; i < 9; i++) { TapBox(w, i); _h.P.Seconds(0.1); }
         Assert.Equal(BoxsRwdWindow.PAGE_ALL_OPENED, w.frame.ctrlState!.SelectedIndex);
         Assert.Equal(0, GameModel.inst.cntKeys);
+        Assert.Equal("300", RewardHost.Box(w, at).lblRwdDiamond!.Text);
         _h.P.Seconds(1.5);
         Assert.Equal(expected, GameModel.inst.coin);
         var top = Assert.Single(_h.Events("box_top_rwd"));
