@@ -184,8 +184,11 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
         e.StopPropagation();
         var style = _frmMain?.btnMyHouse?.ctrlBgStyle;
         if (style == null || style.SelectedIndex != 0) return;
-        // The house visit analytics come with the house screen.
-        WinTool.Blink(() => WindowManager.Open(WindowId.MY_HOUSE));
+        WinTool.Blink(() =>
+        {
+            HouseAnalysticUtil.OnEnterHome(GameUtil.FROM_MAIN);
+            WindowManager.Open(WindowId.MY_HOUSE);
+        });
     }
 
     private void OnSettingClick(UiEventArgs e)
