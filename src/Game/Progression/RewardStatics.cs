@@ -6,6 +6,7 @@ internal static class RewardStatics
     internal static void ResetAll()
     {
         BoxsRwdWindow.inst = null;
+        BoxFurtAchieveEftWindow.inst = null;
         UI.Common.UIKeyChainCltCom.ResetForTests();
         UI.Common.UIKeyChainCom.ResetForTests();
     }
