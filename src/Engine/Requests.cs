@@ -147,7 +147,12 @@ public sealed partial class Requests
         var msg = new HttpRequestMessage(HttpMethod.Get, url);
         if (headers != null)
             foreach (var kv in headers)
-                if (!msg.Headers.TryAddWithoutValidation(kv.Key, kv.Value)) { req.PendingError = "bad header: " + kv.Key; msg.Dispose(); return; }
+            {
+                if (msg.Headers.TryAddWithoutValidation(kv.Key, kv.Value)) continue;
+                // Content headers (such as Content-Type) ride on the body, empty for a GET.
+                msg.Content ??= new ByteArrayContent([]);
+                if (!msg.Content.Headers.TryAddWithoutValidation(kv.Key, kv.Value)) { req.PendingError = "bad header: " + kv.Key; msg.Dispose(); return; }
+            }
         req.Cancel = new CancellationTokenSource();
         req.Task = Fetch(_http, msg, req, req.Cancel.Token);
     }

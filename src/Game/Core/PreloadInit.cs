@@ -26,11 +26,11 @@ public sealed class PreloadInit : SceneObject
         GameLog.Info("@PreloadInit ready");
     }
 
-    /// <summary>The request queue polls on this object; gateway signing stays off.</summary>
+    /// <summary>The request queue polls on this object; with gateway signing on, gateway URLs get signed headers.</summary>
     public void InitLoader()
     {
-        if (GlobalDef.useAliyun) GameLog.Error("@PreloadInit request signing is not available; requests go unsigned");
-        LoaderCluster.inst.Init(this, null, null);
+        if (GlobalDef.useAliyun) LoaderCluster.inst.Init(this, AliyunUtil.Url2Headers, AliyunUtil.IsUrlRequireHeader);
+        else LoaderCluster.inst.Init(this, null, null);
     }
 
     /// <summary>Loads the "Preload" package, which stays when other packages are dropped.</summary>

@@ -25,6 +25,10 @@ internal static class ServiceStatics
         AdMonitor.Reset();
         AdLabor.ResetAll();
         AdAgent.ResetAll();
+        Ad.FBNativePreloader.ResetAll();
+        AliyunUtil.ResetAll();
+        APICache.ResetAll();
+        NotificationManager.ResetAll();
         DiffModel.ResetAll();
         DiffInfosSet.Clear();
     }

@@ -20,4 +20,7 @@ public static class ADExternalHandleDef
     /// <summary>One ad analytics event; absent values are "" for texts, -1 for load seconds and game, 0 for counts.</summary>
     public delegate void calleeCollectAD(string strEvent, string source, string unit, string reason, double loadSec, long game, long fcnt, long ftotal, string scene, string group);
     public delegate void calleeUnitBack(ADUnitBase unit);
+    /// <summary>The result of a native show: the loaded ad, or null when none could be shown.</summary>
+    public delegate void calleeFetchNative2Show(Ad.INativeWrapper? unit);
+    public delegate Ad.IFBNativeBannerHolder? calleeFetchFBBannerHolder();
 }

@@ -126,6 +126,10 @@ public class ADGroup
             if (!u.onReqCD && !u.isLoadOvertime) InvokeUnitLoad(u);
     }
 
+    /// <summary>The first loaded unit of the list that offers native ads, or null.</summary>
+    public Ad.INativeUnit? FetchAvaiableNativeUnit() =>
+        _lstUnits.FirstOrDefault(u => u.curState == AD_UNIT_STATE.LOADED && u is Ad.INativeUnit) as Ad.INativeUnit;
+
     public void Show(string sceneName)
     {
         var u = _lstUnits.FirstOrDefault(x => x.curState == AD_UNIT_STATE.LOADED);

@@ -67,6 +67,24 @@ public class ADSceneBase
         OnGroupClose(false);
     }
 
+    /// <summary>
+    /// Hands the first loaded native unit of the suitable group to the callback, or null. The
+    /// close callbacks and the cooldowns are not touched: the frame lays the ad out itself.
+    /// </summary>
+    public void ShowNative(calleeFetchNative2Show calleeShowNative)
+    {
+        var game = ADUtil.calleeLastGameName?.Invoke() ?? -1;
+        var unit = FetchSuitGroup()?.FetchAvaiableNativeUnit();
+        if (unit != null)
+        {
+            ADUtil.Collect(AD_UNIT_EVT.SCENE_SHOW, "", "", "show", -1, game, name, "");
+            calleeShowNative(unit.PopAsWrapper());
+            return;
+        }
+        ADUtil.Collect(AD_UNIT_EVT.SCENE_SHOW, "", "", "fail", -1, game, name, "");
+        calleeShowNative(null);
+    }
+
     public virtual void OnShow(string groupName)
     {
         var brief = _info?.groups.FirstOrDefault(b => b.group == groupName && b.policy == (int)GROUP_POLICY.DAILY_CNT_LIMIT);

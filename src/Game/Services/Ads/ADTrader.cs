@@ -110,6 +110,10 @@ public sealed class ADTrader
 
     public void Load(string sceneName) => ADSceneBase.FetchScene(sceneName)?.Load();
 
+    /// <summary>Asks the scene for a native ad; an unknown scene does nothing.</summary>
+    public void ShowNative(string sceneName, calleeFetchNative2Show calleeShowNative) =>
+        ADSceneBase.FetchScene(sceneName)?.ShowNative(calleeShowNative);
+
     public bool IsAvaiable(string sceneName) => ADSceneBase.FetchScene(sceneName)?.isAvaiable ?? false;
 
     public void ShowBanner(string sceneName)

@@ -33,6 +33,7 @@ public static class ADUtil
     public static calleeMainThread? calleeMainThread;
     public static calleeVoid2Void? calleeMainTicker;
     public static calleeFetchMainCamera? calleeFetchMainCamera;
+    public static calleeFetchFBBannerHolder? calleeFetchFbBannerHolder = DefaultFbBannerHolder;
     public static calleePipelineInovke? calleePipleInvoke;
     public static calleeBool2Void? calleeVideoStateChange;
     public static calleeVoid2Int? calleeLastGameName;
@@ -42,7 +43,7 @@ public static class ADUtil
     public static calleeVoid2Void? calleeNativeInterstitialCatchOnce;
 
     public static void Init(SceneObject? root, SceneObject? mono, int screenWidth, int screenHeight, float screenDpi, string countrycod,
-        calleeMainThread threadMain, calleeFetchMainCamera? fetchMainCamera, calleeCollectAD? collector,
+        calleeMainThread threadMain, calleeFetchMainCamera? fetchMainCamera, calleeCollectAD? collector, calleeFetchFBBannerHolder? fbBannerFetcher,
         bool useRotateBannerInLandscape, int screenCutoutSize, int standDpi, bool bannerCreateHide, calleePipelineInovke? pipelineInvoke)
     {
         rootObj = root;
@@ -54,6 +55,7 @@ public static class ADUtil
         calleeMainThread = threadMain;
         calleeFetchMainCamera = fetchMainCamera;
         calleeADDataCollect = collector ?? DefaultCollectAD;
+        calleeFetchFbBannerHolder = fbBannerFetcher ?? DefaultFbBannerHolder;
         _useRotateBannerInLandscape = useRotateBannerInLandscape;
         _screenCutoutSize = screenCutoutSize;
         STANDARD_DPI = standDpi;
@@ -89,6 +91,12 @@ public static class ADUtil
 
     public static void DefaultCollectAD(string strEvent, string source, string unit, string reason, double loadSec, long game, long fcnt, long ftotal, string scene, string group) =>
         GameLog.Info("Please Insert collect function from your game logic to make sure the ad data can be collected!");
+
+    public static Ad.IFBNativeBannerHolder? DefaultFbBannerHolder()
+    {
+        GameLog.Info("Please Insert fetch fb banner holder function from your game logic to show fb native banner !");
+        return null;
+    }
 
     public static void CloseAllBanner() => ADCenter.RemoveAllBanner();
 
@@ -158,6 +166,19 @@ public static class ADUtil
     public static bool ContainBanner(AdGroupRawData info) =>
         info.units.Any(b => ADUnitBase.FetchUnit(b.unit) is { } u && u.adType is AD_TYPE.BANNER or AD_TYPE.NATIVE_BANNER);
 
+    /// <summary>Whether one of the group's units is a built native unit. Nothing calls it.</summary>
+    public static bool ContainNative(AdGroupRawData info) =>
+        info.units.Any(b => ADUnitBase.FetchUnit(b.unit) is { adType: AD_TYPE.NATIVE });
+
+    /// <summary>Moves a native holder clear of the screen cut-out (along x in rotated landscape, else y). Nothing calls it.</summary>
+    public static void FixNativePosWithScreenCutSize(Toolkit.Visual? holder, int fix)
+    {
+        if (_screenCutoutSize == 0 || holder == null) return;
+        var d = _screenCutoutSize * fix;
+        if (_useRotateBannerInLandscape) holder.X += d;
+        else holder.Y += d;
+    }
+
     public static int FetchDailyShowCntInScene(string sceneName, string groupName) =>
         calleeDailyShowCnt?.Invoke(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", sceneName, groupName)) ?? 0;
 
@@ -191,6 +212,7 @@ public static class ADUtil
         calleeMainThread = null;
         calleeMainTicker = null;
         calleeFetchMainCamera = null;
+        calleeFetchFbBannerHolder = DefaultFbBannerHolder;
         calleePipleInvoke = null;
         calleeVideoStateChange = null;
         calleeLastGameName = null;

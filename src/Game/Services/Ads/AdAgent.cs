@@ -13,6 +13,8 @@ public sealed class AdAgent : SceneObject
 
     /// <summary>The game value of shown-ad events; nothing sets it, so it stays 0.</summary>
     public int lastJoinGame;
+    /// <summary>The native banner holder handed to the ad layer; nothing sets it in this game.</summary>
+    private Ad.IFBNativeBannerHolder? _fbNativeBannerHolder;
     private bool _isStart;
     private bool _hasInit;
 
@@ -43,7 +45,7 @@ public sealed class AdAgent : SceneObject
         var rt = Runtime;
         var queue = rt.WorkQueue;
         ADUtil.Init(this, this, rt.Screen.Width, rt.Screen.Height, rt.Device.Dpi, ThirdSDK.inst.GetCurCountryCode(),
-            queue.Post, AdCamera.FetchMainCamera, AnalysticsUtil.CollectAD,
+            queue.Post, AdCamera.FetchMainCamera, AnalysticsUtil.CollectAD, FetchNativeBannerHolder,
             useRotateBannerInLandscape: false, screenCutoutSize: GlobalDef.ScreenCutoutSize, standDpi: STAND_DPI,
             bannerCreateHide: true, pipelineInvoke: null);
         ADUtil.calleeShowOnce4DailySave = ShowOnce4DailySave;
@@ -75,7 +77,14 @@ public sealed class AdAgent : SceneObject
         ADTrader.inst.Deploy(text);
     }
 
-    public void CloseAllBanner() => ADUtil.CloseAllBanner();
+    public void CloseAllBanner()
+    {
+        ADUtil.CloseAllBanner();
+        _fbNativeBannerHolder = null;
+    }
+
+    public Ad.IFBNativeBannerHolder? FetchNativeBannerHolder() => _fbNativeBannerHolder;
+    public void SetNativeBannerHolder(Ad.IFBNativeBannerHolder? holder) => _fbNativeBannerHolder = holder;
 
     private static void ShowOnce4DailySave(string name) { }
     private static int DailyShowCnt(string name) => 0;
