@@ -33,5 +33,6 @@ internal static class GameStatics
         RewardStatics.ResetAll();
         HouseStatics.ResetAll();
         UI.Common.UIFuriAchieveEftCom.ResetForTests();
+        CorePeripheryStatics.ResetAll();
     }
 }
