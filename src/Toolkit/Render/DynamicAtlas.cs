@@ -17,6 +17,7 @@ internal sealed class DynamicAtlas
     private const int Pad = 2;
     private readonly List<Page> _pages = new();
     private readonly List<Block> _pinned = new();
+    private bool _resetting, _saidOverflow;
 
     private sealed class Page
     {
@@ -72,8 +73,10 @@ internal sealed class DynamicAtlas
         if (w + Pad * 2 > PageSize || h + Pad * 2 > PageSize) return false;
         if (!TryPlace(w, h, out page!, out x, out y))
         {
-            if (_pages.Count < MaxPages) { _pages.Add(NewPage()); TryPlace(w, h, out page!, out x, out y); }
-            else { Reset(); if (!TryPlace(w, h, out page!, out x, out y)) { _pages.Add(NewPage()); TryPlace(w, h, out page!, out x, out y); } }
+            // While the pages start over, the package blocks must all go back in: a page more
+            // beats starting over again from inside the start-over, which never ends.
+            if (_pages.Count < MaxPages || _resetting) AddPage(w, h, out page, out x, out y);
+            else { Reset(); if (!TryPlace(w, h, out page!, out x, out y)) AddPage(w, h, out page, out x, out y); }
         }
         var dst = page.Texture.PixelBuffer;
         var s = src.PixelBuffer;
@@ -83,8 +86,28 @@ internal sealed class DynamicAtlas
         return true;
     }
 
+    private void AddPage(int w, int h, out Page page, out int x, out int y)
+    {
+        _pages.Add(NewPage());
+        TryPlace(w, h, out page!, out x, out y);
+        if (_pages.Count > MaxPages && !_saidOverflow)
+        {
+            _saidOverflow = true;
+            if (Engine.Runtime.HasCurrent)
+                Engine.Runtime.Current.Log.Warning(FormattableString.Invariant($"@DynamicAtlas the loaded packages need {_pages.Count} atlas pages (more than {MaxPages}); drawing takes more calls"));
+        }
+    }
+
     /// <summary>Empties the pages and places the package blocks again.</summary>
     public void Reset()
+    {
+        if (_resetting) return;
+        _resetting = true;
+        try { StartOver(); }
+        finally { _resetting = false; }
+    }
+
+    private void StartOver()
     {
         Generation++;
         foreach (var p in _pages)
