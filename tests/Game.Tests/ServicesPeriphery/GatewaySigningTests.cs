@@ -128,4 +128,22 @@ public sealed class GatewaySigningTests : IDisposable
         Assert.Equal(signingOn ? Key : null, HeaderOf(sent, "X-Ca-Key"));
         Assert.Equal(signingOn ? "application/x-www-form-urlencoded" : null, HeaderOf(sent, "Content-Type"));
     }
+
+    [Theory]
+    [InlineData("", "shop/items")]
+    [InlineData(Secret, "shop/items?k=1&k=2")]
+    public void A_gateway_request_that_cannot_be_signed_fails_instead_of_going_out_unsigned(string secret, string tail)
+    {
+        var capture = new Capture();
+        _host.Runtime.Requests.UseHttpHandler(capture);
+        AliyunUtil.Settings = new GatewaySettings(Key, secret);
+        GlobalDef.useAliyun = true;
+        _host.Runtime.Create<PreloadInit>();
+        var delivered = 0;
+        byte[]? got = [0];
+        LoaderCluster.inst.Load(Root + tail, b => { delivered++; got = b; });
+        _host.Step(3);
+        Assert.Equal((1, (byte[]?)null), (delivered, got));
+        Assert.Empty(capture.Seen);
+    }
 }
