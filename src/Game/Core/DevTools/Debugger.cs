@@ -70,6 +70,7 @@ public sealed class Debugger : SceneObject
     // The log stream raises on the thread that logged; the console's lists are the main thread's.
     private void OnLogEntry(LogEntry e)
     {
+        if (!AllowDebugging) return;
         if (Runtime.IsMainThread) LogHandler(e.Message, e.StackTrace, e.Kind);
         else Runtime.WorkQueue.Post(() => LogHandler(e.Message, e.StackTrace, e.Kind));
     }
