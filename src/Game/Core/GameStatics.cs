@@ -34,5 +34,6 @@ internal static class GameStatics
         HouseStatics.ResetAll();
         UI.Common.UIFuriAchieveEftCom.ResetForTests();
         CorePeripheryStatics.ResetAll();
+        JigsawStatics.ResetAll();
     }
 }

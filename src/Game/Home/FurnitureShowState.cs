@@ -1,0 +1,8 @@
+namespace FindDiff;
+
+public enum FurnitureShowState
+{
+    SHOW = 0,
+    PREVIEW = 1,
+    HIDE = 2,
+}

@@ -1,0 +1,6 @@
+namespace FindDiff;
+
+public enum HomeType
+{
+    PARLOR_1 = 0,
+}
