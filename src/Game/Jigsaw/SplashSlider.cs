@@ -8,7 +8,7 @@ namespace FindDiff;
 /// </summary>
 public sealed class SplashSlider
 {
-    public const string PREFS_SLIDE_PICTURES = "slide_pictures";
+    public const string PREFS_SLIDE_PICTURES = PrefsDef.SLIDE_PICTURE_NAME;
 
     public static readonly SplashSlider inst = new();
 
