@@ -37,6 +37,9 @@ public static class GameScene
         if (OpenRewardOnBoot.windowId != null) scene.With<OpenRewardOnBoot>();
         // "--open-house" opens the house once the main or preload screen is up.
         if (args.Contains(OpenHouseOnBoot.OPTION, StringComparer.Ordinal)) scene.With<OpenHouseOnBoot>();
+        // "--show-guide" shows the house tutorial's first step; "--show-lang-picker" the language picker.
+        if (args.Contains(ShowGuideOnBoot.OPTION, StringComparer.Ordinal)) scene.With<ShowGuideOnBoot>();
+        if (args.Contains(ShowLangPickerOnBoot.OPTION, StringComparer.Ordinal)) scene.With<ShowLangPickerOnBoot>();
         return scene;
     }
 }

@@ -4,7 +4,7 @@ using UI.Common;
 namespace FindDiff;
 
 /// <summary>The settings window of the main screen: music, sound and vibration switches; it never shows the language picker.</summary>
-public sealed class DiffSettingWindow : OcclusionFullWinExtend
+public sealed class DiffSettingWindow : OcclusionFullWinExtend, IRuntimeTsltItem
 {
     private UIDiffSettingFrame? _frmSetting;
     private SoundSwitches? _switches;
@@ -21,6 +21,7 @@ public sealed class DiffSettingWindow : OcclusionFullWinExtend
         fadeOutEase = EaseKind.QuadIn;
         fadeInDuration = 0.33f;
         fadeOutDuration = 0.33f;
+        UILangPickerCom.AddItem(this);
     }
 
     public UIDiffSettingFrame? frame => _frmSetting;
@@ -72,6 +73,7 @@ public sealed class DiffSettingWindow : OcclusionFullWinExtend
     public override void Dispose()
     {
         FrameTimers.Remove(_onDelayResetGame);
+        UILangPickerCom.RemoveItem(this);
         base.Dispose();
         _frmSetting = null;
         UIStacker.OcclusionFullWinUpdate(false);

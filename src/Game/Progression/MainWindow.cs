@@ -17,7 +17,7 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
     public const float CHANGE_BG_SEC = 10f;
 
     /// <summary>Starts the guide manager while guide steps are pending (set by the house tutorial).</summary>
-    public static Action? calleeGuideInit;
+    public static Action? calleeGuideInit = GuideManager.InitInst;
 
     private UIMainFrame? _frmMain;
     private int _curBgId;

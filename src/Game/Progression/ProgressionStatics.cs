@@ -10,6 +10,12 @@ internal static class ProgressionStatics
         UI.Preload.UIImageSlideCom.ResetForTests();
         UI.Common.UILangPickerCom.ResetItems();
         GuideUtil.ResetForTests();
-        MainWindow.calleeGuideInit = null;
+        GuideManager.inst.ResetForTests();
+        ScreenAdaptUtil.ResetForTests();
+        UISoundCache.ResetForTests();
+        JigsawKeyboard.ResetForTests();
+        UIAnmCfg.ResetForTests();
+        OrthoCamera.main = null;
+        MainWindow.calleeGuideInit = GuideManager.InitInst;
     }
 }

@@ -46,7 +46,7 @@ public sealed class AdAgent : SceneObject
         var queue = rt.WorkQueue;
         ADUtil.Init(this, this, rt.Screen.Width, rt.Screen.Height, rt.Device.Dpi, ThirdSDK.inst.GetCurCountryCode(),
             queue.Post, AdCamera.FetchMainCamera, AnalysticsUtil.CollectAD, FetchNativeBannerHolder,
-            useRotateBannerInLandscape: false, screenCutoutSize: GlobalDef.ScreenCutoutSize, standDpi: STAND_DPI,
+            useRotateBannerInLandscape: false, screenCutoutSize: GlobalDef.ScreenCutoutSize, standDpi: ScreenAdaptUtil.StandDpi,
             bannerCreateHide: true, pipelineInvoke: null);
         ADUtil.calleeShowOnce4DailySave = ShowOnce4DailySave;
         ADUtil.calleeDailyShowCnt = DailyShowCnt;

@@ -50,6 +50,11 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UIAdaptHolder.URL, typeof(UIAdaptHolder));
         Toolkit.ViewRegistry.Register(UICoinShingCoinAnm.URL, typeof(UICoinShingCoinAnm));
         Toolkit.ViewRegistry.Register(UIHomeMoreCoinAskFrame.URL, typeof(UIHomeMoreCoinAskFrame));
+        Toolkit.ViewRegistry.Register(UIFullGuideFrame.URL, typeof(UIFullGuideFrame));
+        Toolkit.ViewRegistry.Register(UIGuideArrow.URL, typeof(UIGuideArrow));
+        Toolkit.ViewRegistry.Register(UIGuidePopCom.URL, typeof(UIGuidePopCom));
+        Toolkit.ViewRegistry.Register(UIGuideTgtProbe.URL, typeof(UIGuideTgtProbe));
+        Toolkit.ViewRegistry.Register(UILangPickerCom.URL, typeof(UILangPickerCom));
         Toolkit.ViewRegistry.Register(UIFlatSettleRwdDiamondBigCom.URL, typeof(UIFlatSettleRwdDiamondBigCom));
         Toolkit.ViewRegistry.Register(UILangPickerList.URL, typeof(UILangPickerList));
         Toolkit.ViewRegistry.Register(UIDiamondOutEftCom.URL, typeof(UIDiamondOutEftCom));

@@ -16,6 +16,7 @@ public partial class UIDiffSettingFrame : Toolkit.Panel
     public UIBtnSettingItem? btnSfx;
     public UIBtnSettingItem? btnShake;
     public UIBtnFlatNormal? btnExist;
+    public UILangPickerCom? comLangue;
 
     public static UIDiffSettingFrame? CreateInstance() => Toolkit.Pack.CreateObject("Common", "DiffSettingFrame") as UIDiffSettingFrame;
 
@@ -32,5 +33,6 @@ public partial class UIDiffSettingFrame : Toolkit.Panel
         btnSfx = GetChild("btnSfx") as UIBtnSettingItem;
         btnShake = GetChild("btnShake") as UIBtnSettingItem;
         btnExist = GetChild("btnExist") as UIBtnFlatNormal;
+        comLangue = GetChild("comLangue") as UILangPickerCom;
     }
 }

@@ -1,0 +1,6 @@
+using Engine;
+
+namespace FindDiff;
+
+/// <summary>An empty scene script.</summary>
+public sealed class UISplitBtn : SceneObject { }
