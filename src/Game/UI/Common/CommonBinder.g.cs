@@ -43,8 +43,12 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UICustomCoinEftCom.URL, typeof(UICustomCoinEftCom));
         Toolkit.ViewRegistry.Register(UIFuriAchieveEftCom.URL, typeof(UIFuriAchieveEftCom));
         Toolkit.ViewRegistry.Register(UIFlashTipFrame.URL, typeof(UIFlashTipFrame));
+        Toolkit.ViewRegistry.Register(UILobbyFrame.URL, typeof(UILobbyFrame));
+        Toolkit.ViewRegistry.Register(UIBriefItem.URL, typeof(UIBriefItem));
         Toolkit.ViewRegistry.Register(UIFindDiffItem.URL, typeof(UIFindDiffItem));
         Toolkit.ViewRegistry.Register(UIPinchPictureCom.URL, typeof(UIPinchPictureCom));
+        Toolkit.ViewRegistry.Register(UIBriefListFrame.URL, typeof(UIBriefListFrame));
+        Toolkit.ViewRegistry.Register(UIBriefItemAnm.URL, typeof(UIBriefItemAnm));
         Toolkit.ViewRegistry.Register(UICorrectPosCom.URL, typeof(UICorrectPosCom));
         Toolkit.ViewRegistry.Register(UIErrorPosCom.URL, typeof(UIErrorPosCom));
         Toolkit.ViewRegistry.Register(UIAdaptHolder.URL, typeof(UIAdaptHolder));
