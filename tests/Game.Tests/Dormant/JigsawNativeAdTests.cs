@@ -90,9 +90,13 @@ public sealed class JigsawNativeAdTests
             frame.SetPosition(60, 300);
             var unit = new FakeNative(AD_CHANNEL.GOOGLE, fail);
             frame.OnShowNative(unit);
-            var p = frame.adCanvs!.LocalToGlobal(Vector2.Zero) / ratio;
-            var s = (frame.adCanvs.LocalToGlobal(new Vector2(frame.adCanvs.Width, frame.adCanvs.Height)) - frame.adCanvs.LocalToGlobal(Vector2.Zero)) / ratio;
-            Assert.Equal([((int)p.X, (int)p.Y, (int)s.X, (int)s.Y, NATIVE_STYLE.NORMAL)], unit.Placed);
+            // Stage pixels to density-independent units (160 per inch) at the device's density.
+            var dp = 160f / f.Host.Runtime.Device.Dpi;
+            var p = frame.adCanvs!.LocalToGlobal(Vector2.Zero) / ratio * dp;
+            var s = new Vector2(frame.adCanvs.Width, frame.adCanvs.Height) * UiRoot.Instance.ContentScale / ratio * dp;
+            var placed = Assert.Single(unit.Placed);
+            Assert.Equal(NATIVE_STYLE.NORMAL, placed.Item5);
+            Assert.Equal(((int)(p.X + 0.5f), (int)(p.Y + 0.5f), (int)(s.X + 0.5f), (int)(s.Y + 0.5f)), (placed.Item1, placed.Item2, placed.Item3, placed.Item4));
             Assert.Same(unit, frame.nativeWrapper);
 
             // Holding an ad, the frame asks for no other; dispose gives it back.

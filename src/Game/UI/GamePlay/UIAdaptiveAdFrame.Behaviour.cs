@@ -60,15 +60,16 @@ public partial class UIAdaptiveAdFrame
         _fbNative.Show(_nativeWrapper);
     }
 
-    // The platform draws this kind of ad itself: hand it our area in its own units. The stage is
-    // already in screen pixels here, and desktop pixels are density-independent units.
+    // The platform draws this kind of ad itself: hand it our area in density-independent units.
+    // Stage positions here are already native screen pixels (origin top-left), so the position
+    // needs no turning over; the size goes from UI units to pixels.
     private void AdaptNativeWrapper()
     {
         if (adCanvs == null || _nativeWrapper == null) return;
         var ratio = GlobalDef.ResolutionRatio > 0 ? GlobalDef.ResolutionRatio : 1f;
-        var p = AdCamera.CvtPos2Screen(adCanvs.LocalToGlobal(Vector2.Zero)) / ratio;
-        var s = (adCanvs.LocalToGlobal(new Vector2(adCanvs.Width, adCanvs.Height)) - adCanvs.LocalToGlobal(Vector2.Zero)) / ratio;
-        try { _nativeWrapper.Show((int)p.X, (int)p.Y, (int)s.X, (int)s.Y, NATIVE_STYLE.NORMAL); }
+        var p = UnitCvtUtil.Size2DP(AdCamera.CvtPos2Screen(adCanvs.LocalToGlobal(Vector2.Zero)) / ratio);
+        var s = UnitCvtUtil.Size2DP(UnitCvtUtil.UiSize2ActualPix(new Vector2(adCanvs.Width, adCanvs.Height)) / ratio);
+        try { _nativeWrapper.Show(p.x, p.y, s.x, s.y, NATIVE_STYLE.NORMAL); }
         catch (Exception) { /* a failed platform show leaves the frame empty */ }
     }
 
