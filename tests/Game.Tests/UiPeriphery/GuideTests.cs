@@ -49,8 +49,7 @@ public class GuideTests
         Assert.Equal("1000", GuideUtil.Marks);
         var slotBtn = (Panel)((Panel)UIHouseSlotProxy.FetchSlot(HOUSE_ROOM_TYPE.PARLOR, 1)!.itemSlot!).GetChild("btnBuy")!;
 
-        // Step 1: the first parlor slot.
-        GuideUtil.TryShowClkGuide(slotBtn, GUIDE_ID.CLK_SLOT);
+        // Step 1: the parlor's unlock animation has ended, so the house points at its first slot itself.
         h.Seconds(0.5);
         var slotGuide = Assert.Single(Guides());
         Assert.Equal(GUIDE_ID.CLK_SLOT, slotGuide.guideType);
@@ -61,24 +60,20 @@ public class GuideTests
         TapOn(h, slotBtn);
         h.Seconds(0.5);
         Assert.Equal("1100", h.Store.GetString(GuideUtil.PREFS_GUIDE_MARK));
-        Assert.Empty(Guides());
+        Assert.DoesNotContain(Guides(), g => g.guideType == GUIDE_ID.CLK_SLOT);
         Assert.Null(slotBtn.Children.OfType<UIGuideTgtProbe>().FirstOrDefault());
 
-        // Step 2: the picker's first piece.
+        // Step 2: the picker has faded in and points at its first piece.
         var picker = UIFurtSltCom.inst!;
-        GuideUtil.TryShowClkGuide(picker.item0!, GUIDE_ID.CLK_ITEM);
-        h.Seconds(0.5);
         var itemGuide = Assert.Single(Guides());
         Assert.Equal(1, itemGuide.bubble!.ctrlDirection!.SelectedIndex);
         AssertClearsTarget(itemGuide, picker.item0!);
         TapOn(h, picker.item0!.imgIcon!);
         h.Seconds(0.5);
         Assert.Equal("1110", h.Store.GetString(GuideUtil.PREFS_GUIDE_MARK));
-        Assert.Empty(Guides());
+        Assert.DoesNotContain(Guides(), g => g.guideType == GUIDE_ID.CLK_ITEM);
 
-        // Step 3: buy.
-        GuideUtil.TryShowClkGuide(picker.item0!, GUIDE_ID.CLK_BUY);
-        h.Seconds(0.5);
+        // Step 3: the tapped piece asks for the buy.
         AssertClearsTarget(Assert.Single(Guides()), picker.item0!.btnBuy!);
         TapOn(h, picker.item0!.btnBuy!);
         h.Seconds(1.5);
@@ -97,7 +92,7 @@ public class GuideTests
     {
         using var h = OpenHouse(0);
         var holder = (Panel)((Panel)UIHouseSlotProxy.FetchSlot(HOUSE_ROOM_TYPE.PARLOR, 1)!.itemSlot!).GetChild("btnBuy")!;
-        GuideUtil.TryShowClkGuide(holder, GUIDE_ID.CLK_SLOT);
+        // The house has asked for the slot step once already; ask again, and for the next step.
         GuideUtil.TryShowClkGuide(holder, GUIDE_ID.CLK_SLOT);
         GuideUtil.TryShowClkGuide(holder, GUIDE_ID.CLK_ITEM);
         h.Seconds(0.5);
@@ -112,8 +107,7 @@ public class GuideTests
     public void Leaving_the_house_under_a_guide_takes_the_guide_away_and_the_step_stays_pending()
     {
         using var h = OpenHouse(0);
-        var holder = (Panel)((Panel)UIHouseSlotProxy.FetchSlot(HOUSE_ROOM_TYPE.PARLOR, 1)!.itemSlot!).GetChild("btnBuy")!;
-        GuideUtil.TryShowClkGuide(holder, GUIDE_ID.CLK_SLOT);
+        // The house's own guide on the first slot is up.
         h.Seconds(0.5);
         Assert.Single(Guides());
         WindowManager.Close(WindowId.MY_HOUSE);

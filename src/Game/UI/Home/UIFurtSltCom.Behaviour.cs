@@ -148,8 +148,8 @@ public partial class UIFurtSltCom
 
     private void OnFadeIn()
     {
-        // The guide's arrow on the first item hangs here once the guide can point.
         if (ctrlState?.SelectedIndex != STATE_OPEN) return;
+        if (item0 != null) GuideUtil.TryShowClkGuide(item0, GUIDE_ID.CLK_ITEM);
     }
 
     private void OnCloseClick(UiEventArgs e)

@@ -50,6 +50,7 @@ public partial class UIFurtSltItem
         if (picker == null) return;
         picker.OnSltFuri(lv);
         if (state == STATE_OWNED) picker.OnUsingFuri(lv);
+        GuideUtil.TryShowClkGuide(this, GUIDE_ID.CLK_BUY);
     }
 
     private void OnBuyClick(UiEventArgs e)

@@ -14,6 +14,15 @@ public partial class UIParlorUIWrapper : IRoomWrapper
         base.OnBuilt();
         pxyWrapper?.InitWrapper(this);
         OnAddedToStage.Add(ApplyAlphaVisibility);
+        if (!GuideUtil.HasFinished(GUIDE_ID.CLK_SLOT)) Message.AddListener(MsgType.HOUSE_ROOM_UNLOCK_ANM_END, OnUnlockAnmEnd);
+    }
+
+    // The first step of the house guide points at the parlor's first slot once the parlor has opened.
+    private void OnUnlockAnmEnd(object? _)
+    {
+        if (GuideUtil.HasFinished(GUIDE_ID.CLK_SLOT) || ctrlState?.SelectedIndex != UIRoomWrapperProxy.STATE_ENTERED) return;
+        if (UIHouseSlotProxy.FetchSlotByOrder(HOUSE_ROOM_TYPE.PARLOR, 1)?.itemSlot is UIParlorFurniture { btnBuy: { } buy })
+            GuideUtil.TryShowClkGuide(buy, GUIDE_ID.CLK_SLOT);
     }
 
     private void ApplyAlphaVisibility() => Visible = Alpha > 0f;
@@ -31,6 +40,7 @@ public partial class UIParlorUIWrapper : IRoomWrapper
 
     public override void Dispose()
     {
+        Message.RemoveListener(MsgType.HOUSE_ROOM_UNLOCK_ANM_END, OnUnlockAnmEnd);
         base.Dispose();
     }
 }
