@@ -115,6 +115,24 @@ public sealed class LobbyPackageTests : IDisposable
         Assert.Equal(0, pop.ctrlDirection.SelectedIndex);
     }
 
+    [Fact]
+    public void The_filter_picker_reports_filter_0_at_start_and_then_only_changes()
+    {
+        var picker = UICustomFilterSltCom.CreateInstance()!;
+        var reported = new List<int>();
+        picker.InitFilter(reported.Add);
+        var list = picker.lstFilters!;
+        Assert.Equal((int)LUT_TYPE.MAX, list.NumItems);
+        Assert.Equal([0], reported);
+        var second = (UICustomFilterItem)list.GetChildAt(2);
+        Assert.Equal(LUT_TYPE.CUBICLE, second.type);
+        Assert.Equal(LUtFilter.FetchFilterName(LUT_TYPE.CUBICLE), second.lblName!.Text);
+        second.FireClick();
+        second.FireClick();
+        ((PushButton)list.GetChildAt(0)).FireClick();
+        Assert.Equal([0, 2, 0], reported);
+    }
+
     [Theory]
     [InlineData(0, 2.5f, 10f, 0.25f)]
     [InlineData(1, 5f, 10f, 0.2928932f)]
