@@ -13,6 +13,8 @@ internal static class GameStatics
         SoundTool.ResetForTests();
         SoundCache.ResetForTests();
         LangueModel.inst.ResetForTests();
+        // The UI-string table is the toolkit's and outlives a test; a language set by one test must not translate the next.
+        Toolkit.Pack.SetStringsSource(null);
         TimeUtils.ResetCache();
         UIStatics.ResetAll();
         ZubraSishimi.ResetAll();
