@@ -10,10 +10,10 @@ public partial class UICustomCoinEftCom
 {
     public const float _durShing = 3.0f;
 
-    private static readonly List<UICustomCoinEftCom> poolReuse = new();
+    private static readonly EffectPool<UICustomCoinEftCom> poolReuse = new(CreateInstance, "@UICustomCoinEftCom the Common package has no CustomCoinEftCom");
     private static EffectDefinition? objCustomMoney;
 
-    internal static IReadOnlyList<UICustomCoinEftCom> Pool => poolReuse;
+    internal static IReadOnlyList<UICustomCoinEftCom> Pool => poolReuse.Items;
 
     protected override void OnBuilt()
     {
@@ -21,17 +21,7 @@ public partial class UICustomCoinEftCom
         Touchable = false;
     }
 
-    public static UICustomCoinEftCom FetchInst()
-    {
-        if (poolReuse.Count > 0)
-        {
-            var item = poolReuse[0];
-            poolReuse.RemoveAt(0);
-            item.Visible = true;
-            return item;
-        }
-        return CreateInstance() ?? throw new InvalidOperationException("@UICustomCoinEftCom the Common package has no CustomCoinEftCom");
-    }
+    public static UICustomCoinEftCom FetchInst() => poolReuse.Fetch();
 
     /// <summary>At the stage's current touch position.</summary>
     public void Play() => Play(UiRoot.Instance.TouchPosition.X, UiRoot.Instance.TouchPosition.Y, null);
@@ -40,13 +30,7 @@ public partial class UICustomCoinEftCom
     {
         objCustomMoney ??= LoadEffect();
         var pos = new Vector2(x, y);
-        if (holder == null)
-        {
-            holder = UiRoot.Instance;
-            pos = holder.GlobalToLocal(pos);
-        }
-        holder.AddChild(this);
-        SetPosition(pos.X, pos.Y);
+        EffectPool<UICustomCoinEftCom>.PlaceIn(this, pos, holder);
         if (wrpPfbEft != null) wrpPfbEft.Play(objCustomMoney, OnPlayEnd, _durShing, Vector2.One, true);
         else FrameTimers.CallLater(_durShing, OnPlayEnd);
     }
@@ -62,15 +46,13 @@ public partial class UICustomCoinEftCom
 
     public static void Recycle(UICustomCoinEftCom item)
     {
-        item.RemoveFromParent();
-        item.Visible = false;
-        if (!item.IsDisposed && !poolReuse.Contains(item)) poolReuse.Add(item);
+        poolReuse.Recycle(item);
     }
 
     public override void Dispose()
     {
         if (IsDisposed) return;
-        poolReuse.Remove(this);
+        poolReuse.Forget(this);
         base.Dispose();
     }
 

@@ -14,14 +14,14 @@ public partial class UIDiamondOutEftCom
     public const float _durShing = 2.0f;
     public const float DELAY_SHAKE_COIN = 0.8f;
 
-    private static readonly List<UIDiamondOutEftCom> poolReuse = new();
+    private static readonly EffectPool<UIDiamondOutEftCom> poolReuse = new(CreateInstance, "@UIDiamondOutEftCom the Common package has no DiamondOutEftCom");
     private static EffectDefinition? objDiamond;
 
     private COIN_OUT_EFT_TYPE _type;
     private int _cntRwd;
     private bool _creditPending;
 
-    internal static IReadOnlyList<UIDiamondOutEftCom> Pool => poolReuse;
+    internal static IReadOnlyList<UIDiamondOutEftCom> Pool => poolReuse.Items;
 
     /// <summary>True from the start of a fly-out until its coins are in the wallet.</summary>
     public bool creditPending => _creditPending;
@@ -32,17 +32,7 @@ public partial class UIDiamondOutEftCom
         Touchable = false;
     }
 
-    public static UIDiamondOutEftCom FetchInst()
-    {
-        if (poolReuse.Count > 0)
-        {
-            var item = poolReuse[0];
-            poolReuse.RemoveAt(0);
-            item.Visible = true;
-            return item;
-        }
-        return CreateInstance() ?? throw new InvalidOperationException("@UIDiamondOutEftCom the Common package has no DiamondOutEftCom");
-    }
+    public static UIDiamondOutEftCom FetchInst() => poolReuse.Fetch();
 
     public void Play(float x, float y, int cntRwd, COIN_OUT_EFT_TYPE type, Panel? holder)
     {
@@ -53,13 +43,7 @@ public partial class UIDiamondOutEftCom
         if (type == COIN_OUT_EFT_TYPE.DIAMOND && objDiamond == null)
             AssetManager.LoadResource<EffectDefinition>("Prefabs/Diamond_FX1", d => objDiamond = d, false);
         var pos = new Vector2(x, y);
-        if (holder == null)
-        {
-            holder = UiRoot.Instance;
-            pos = holder.GlobalToLocal(pos);
-        }
-        holder.AddChild(this);
-        SetPosition(pos.X, pos.Y);
+        EffectPool<UIDiamondOutEftCom>.PlaceIn(this, pos, holder);
         var target = UIDiamondCom.posGlobal2FlyIn;
         if (wrpPfbEft != null)
         {
@@ -91,16 +75,14 @@ public partial class UIDiamondOutEftCom
     public static void Recycle(UIDiamondOutEftCom item)
     {
         item.CreditPending();
-        item.RemoveFromParent();
-        item.Visible = false;
-        if (!item.IsDisposed && !poolReuse.Contains(item)) poolReuse.Add(item);
+        poolReuse.Recycle(item);
     }
 
     public override void Dispose()
     {
         if (IsDisposed) return;
         CreditPending();
-        poolReuse.Remove(this);
+        poolReuse.Forget(this);
         base.Dispose();
     }
 

@@ -9,9 +9,9 @@ namespace UI.Common;
 public partial class UIFlashEftCom
 {
     private static EffectDefinition? _objBoxOpenEft;
-    private static readonly List<UIFlashEftCom> poolReuse = new();
+    private static readonly EffectPool<UIFlashEftCom> poolReuse = new(CreateInstance, "@UIFlashEftCom the Common package has no FlashEftCom");
 
-    internal static IReadOnlyList<UIFlashEftCom> Pool => poolReuse;
+    internal static IReadOnlyList<UIFlashEftCom> Pool => poolReuse.Items;
 
     protected override void OnBuilt()
     {
@@ -26,28 +26,12 @@ public partial class UIFlashEftCom
         FetchInst().Play(_objBoxOpenEft, pos, 2f, UiRoot.Instance);
     }
 
-    public static UIFlashEftCom FetchInst()
-    {
-        if (poolReuse.Count > 0)
-        {
-            var item = poolReuse[0];
-            poolReuse.RemoveAt(0);
-            item.Visible = true;
-            return item;
-        }
-        return CreateInstance() ?? throw new InvalidOperationException("@UIFlashEftCom the Common package has no FlashEftCom");
-    }
+    public static UIFlashEftCom FetchInst() => poolReuse.Fetch();
 
     /// <summary>Plays at <paramref name="pos"/>: in the holder's space, or a global point when no holder is given.</summary>
     public void Play(object? objEft, Vector2 pos, float durSec, Panel? holder)
     {
-        if (holder == null)
-        {
-            holder = UiRoot.Instance;
-            pos = holder.GlobalToLocal(pos);
-        }
-        holder.AddChild(this);
-        SetPosition(pos.X, pos.Y);
+        EffectPool<UIFlashEftCom>.PlaceIn(this, pos, holder);
         if (wrpPfbEft != null) wrpPfbEft.Play(objEft, OnPlayEnd, durSec, Vector2.One, true);
         else FrameTimers.CallLater(durSec, OnPlayEnd);
     }
@@ -56,15 +40,13 @@ public partial class UIFlashEftCom
 
     public static void Recycle(UIFlashEftCom holder)
     {
-        holder.RemoveFromParent();
-        holder.Visible = false;
-        if (!holder.IsDisposed && !poolReuse.Contains(holder)) poolReuse.Add(holder);
+        poolReuse.Recycle(holder);
     }
 
     public override void Dispose()
     {
         if (IsDisposed) return;
-        poolReuse.Remove(this);
+        poolReuse.Forget(this);
         base.Dispose();
     }
 
