@@ -47,8 +47,9 @@ public sealed class DiffInfosSet
 
     /// <summary>
     /// Builds the table from its text. A table that cannot be read is refused with an error and
-    /// leaves the table empty; single bad entries (a repeated id, not five points) are left out
-    /// with an error so the rest of the game still plays.
+    /// leaves the table empty; single bad entries (a repeated id, an id below 1, not five points,
+    /// a level number that repeats or leaves a gap) are left out with an error so the rest of the
+    /// game still plays.
     /// </summary>
     internal static bool Build(string? text)
     {
@@ -70,6 +71,7 @@ public sealed class DiffInfosSet
             GameLog.Error("@DiffInfosSet level table has no \"levels\" array");
             return false;
         }
+        var accepted = new List<LevelInfo>();
         foreach (var info in data.levels)
         {
             if (info == null) continue;
@@ -78,14 +80,35 @@ public sealed class DiffInfosSet
                 GameLog.Error("@DiffInfosSet level " + Num(info.id) + " has " + Num(info.diffs?.Length ?? 0) + " points, not " + Num(DIFF_CNT) + "; left out");
                 continue;
             }
+            // 0 is the stored "no level" (the last key level defaults to it), so an id must be at least 1.
+            if (info.id < 1)
+            {
+                GameLog.Error("@DiffInfosSet level number " + Num(info.level) + " has id " + Num(info.id) + ", below 1; left out");
+                continue;
+            }
             if (!_dictLevelTmp.TryAdd(info.id, info))
             {
                 GameLog.Error("@DiffInfosSet repeated level id " + Num(info.id) + "; the first entry is kept");
                 continue;
             }
-            _lstIdSorted.Add(info.id);
+            accepted.Add(info);
         }
-        _lstIdSorted.Sort((a, b) => _dictLevelTmp[a].level.CompareTo(_dictLevelTmp[b].level));
+        // Level n and position n - 1 of the order must name the same level: the numbers run
+        // 1, 2, 3, ... Entries that repeat a number (the first in the file is kept) or lie
+        // beyond a gap are left out.
+        var expect = 1;
+        foreach (var info in accepted.OrderBy(i => i.level))
+        {
+            if (info.level == expect)
+            {
+                _lstIdSorted.Add(info.id);
+                expect++;
+                continue;
+            }
+            _dictLevelTmp.Remove(info.id);
+            GameLog.Error("@DiffInfosSet level " + Num(info.id) + " has level number " + Num(info.level)
+                + (info.level < expect ? ", already taken or below 1" : ", after a gap: the numbers stop at " + Num(expect - 1)) + "; left out");
+        }
         totalCnt = _dictLevelTmp.Count;
         if (totalCnt == 0)
         {

@@ -22,9 +22,15 @@ public static class GameUtil
 
     internal static void ResetAll() => _strName = null;
 
-    /// <summary>The one way every screen starts a level.</summary>
+    /// <summary>The one way every screen starts a level; an id outside the table is refused with an error.</summary>
     public static void JoinGame(int id, int from, bool fromSkip)
     {
+        // A level the table does not hold would open a blank, timed screen.
+        if (DiffInfosSet.FetchInfo(id) == null)
+        {
+            GameLog.Error("@GameUtil JoinGame level " + id.ToString(CultureInfo.InvariantCulture) + " is not in the level table; nothing opens");
+            return;
+        }
         AnalysticsUtil.OnJoinGame(id, from);
         WindowManager.Close(WindowId.FULL_TIPS);
         WindowManager.Close(WindowId.GAME_PLAY);

@@ -98,6 +98,31 @@ public class LevelTableTests
         Assert.Equal(1, h.Count(LogKind.Error, "level 7 has 4 points"));
     }
 
+    [Theory]
+    // id:level of each entry in file order, ids kept in play order, error naming the refused entry
+    [InlineData("5:1,0:2,9:2", "5,9", "level number 2 has id 0, below 1")]
+    [InlineData("5:1,-3:2,9:2", "5,9", "has id -3, below 1")]
+    [InlineData("5:1,7:2,9:2", "5,7", "level 9 has level number 2, already taken")]
+    [InlineData("5:1,9:3,7:4", "5", "level 9 has level number 3, after a gap: the numbers stop at 1")]
+    [InlineData("5:0,7:1,9:2", "7,9", "level 5 has level number 0")]
+    [InlineData("9:2,5:1", "5,9", null)]
+    public void Level_numbers_run_from_one_without_gaps_or_repeats_and_ids_start_at_one(string entries, string kept, string? error)
+    {
+        using var h = new PlayHost();
+        var rows = entries.Split(',').Select(e => e.Split(':').Select(int.Parse).ToArray()).Select(a => PlayHost.Level(a[0], a[1])).ToArray();
+        h.WriteTable(PlayHost.Table(rows));
+        var done = 0;
+        DiffInfosSet.Init(() => done++);
+        Assert.Equal(1, done);
+        var ids = kept.Split(',').Select(int.Parse).ToArray();
+        Assert.Equal(ids, Enumerable.Range(0, DiffInfosSet.totalCnt).Select(DiffInfosSet.FetchIdByIdx));
+        // level n and position n - 1 name the same level, and a refused entry is not in the table
+        for (var n = 1; n <= ids.Length; n++) Assert.Equal(n, DiffInfosSet.Id2Lv(DiffInfosSet.Lv2Id(n)));
+        Assert.All(entries.Split(',').Select(e => int.Parse(e.Split(':')[0])).Except(ids), id => Assert.Null(DiffInfosSet.FetchInfo(id)));
+        if (error != null) Assert.Equal(1, h.Count(LogKind.Error, error));
+        else Assert.Equal(0, h.Count(LogKind.Error, "@DiffInfosSet"));
+    }
+
     [Fact]
     public void A_missing_table_is_an_error_not_a_crash()
     {

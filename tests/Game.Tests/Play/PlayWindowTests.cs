@@ -194,6 +194,8 @@ public sealed class PlayWindowTests : IDisposable
     [InlineData(0f, "0%")]
     [InlineData(0.5f, "50%")]
     [InlineData(0.999f, "99%")]
+    [InlineData(0.8f, "80%")]             // 1.8 is 1.7999999 in float: truncated without a nudge it would show 79%
+    [InlineData(0.3f, "30%")]
     [InlineData(3f, "100%")]
     [InlineData(-1f, "0%")]
     public void The_zoom_stays_between_1x_and_2x_and_the_label_shows_it(float delta, string label)
@@ -231,6 +233,21 @@ public sealed class PlayWindowTests : IDisposable
         Assert.Null(WindowManager.GetWindow(WindowId.FULL_TIPS));
         _p.Seconds(1.05);
         Assert.Equal(t - 31, UIClgTimeTickerCom.inst.secLeft);
+    }
+
+    [Fact]
+    public void Joining_a_level_the_table_lacks_is_refused_and_the_open_level_plays_on()
+    {
+        var open = _p.Join(1);
+        var joins = DiffModel.inst.cntJoinGame;
+        GameUtil.JoinGame(999, GameUtil.FROM_MAIN, false);
+        _p.Step();
+        Assert.Equal(1, _p.Count(LogKind.Error, "JoinGame level 999 is not in the level table"));
+        Assert.Same(open, ClgGameWindow.inst);
+        Assert.Same(open, WindowManager.GetWindow(WindowId.GAME_PLAY));
+        Assert.Equal(joins, DiffModel.inst.cntJoinGame);
+        _p.TapPicture(false, 100, 100);
+        Assert.Equal(1, UIFindDiffItem.cntCorrect);
     }
 
     [Fact]

@@ -7,6 +7,9 @@ namespace UI.Common;
 public partial class UIZoomingPopCom
 {
     public const float FADE_AFTER = 2f;
+    // Zooms are float sums, so 1.8 arrives as 1.7999999; a nudge far below a tenth of a percent
+    // lets it show 80% while 1.999 still shows 99% (the value is truncated, never rounded).
+    private const double LABEL_EPSILON = 1e-5;
 
     public static UIZoomingPopCom? inst;
 
@@ -19,7 +22,7 @@ public partial class UIZoomingPopCom
 
     public void UpdateValue(float scaleValue)
     {
-        var pct = (int)((scaleValue - 1) * 100);
+        var pct = (int)(((double)scaleValue - 1 + LABEL_EPSILON) * 100);
         Title = pct.ToString(CultureInfo.InvariantCulture) + "%";
         Visible = true;
         Alpha = 1;
