@@ -47,10 +47,15 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UIBriefItem.URL, typeof(UIBriefItem));
         Toolkit.ViewRegistry.Register(UIFindDiffItem.URL, typeof(UIFindDiffItem));
         Toolkit.ViewRegistry.Register(UIPinchPictureCom.URL, typeof(UIPinchPictureCom));
+        Toolkit.ViewRegistry.Register(UIGamePlayFrame.URL, typeof(UIGamePlayFrame));
         Toolkit.ViewRegistry.Register(UIBriefListFrame.URL, typeof(UIBriefListFrame));
+        Toolkit.ViewRegistry.Register(UIBottomBarCom.URL, typeof(UIBottomBarCom));
         Toolkit.ViewRegistry.Register(UIBriefItemAnm.URL, typeof(UIBriefItemAnm));
         Toolkit.ViewRegistry.Register(UICorrectPosCom.URL, typeof(UICorrectPosCom));
         Toolkit.ViewRegistry.Register(UIErrorPosCom.URL, typeof(UIErrorPosCom));
+        Toolkit.ViewRegistry.Register(UITimeTickerCom.URL, typeof(UITimeTickerCom));
+        Toolkit.ViewRegistry.Register(UIHeartCom.URL, typeof(UIHeartCom));
+        Toolkit.ViewRegistry.Register(UIHeartCntCom.URL, typeof(UIHeartCntCom));
         Toolkit.ViewRegistry.Register(UIAdaptHolder.URL, typeof(UIAdaptHolder));
         Toolkit.ViewRegistry.Register(UICoinShingCoinAnm.URL, typeof(UICoinShingCoinAnm));
         Toolkit.ViewRegistry.Register(UIHomeMoreCoinAskFrame.URL, typeof(UIHomeMoreCoinAskFrame));
@@ -93,9 +98,9 @@ public partial class CommonBinder
         Toolkit.ViewRegistry.Register(UIAsyncInViewIconCom.URL, typeof(UIAsyncInViewIconCom));
         Toolkit.ViewRegistry.Register(UIViewRectCom.URL, typeof(UIViewRectCom));
         Toolkit.ViewRegistry.Register(UIFlashEftCom.URL, typeof(UIFlashEftCom));
+        Toolkit.ViewRegistry.Register(UIPictureLoadingCom.URL, typeof(UIPictureLoadingCom));
         Toolkit.ViewRegistry.Register(UIShingCoinPos.URL, typeof(UIShingCoinPos));
         Toolkit.ViewRegistry.Register(UIInScreenProbe.URL, typeof(UIInScreenProbe));
         Toolkit.ViewRegistry.Register(UIPriceLabel.URL, typeof(UIPriceLabel));
-        Toolkit.ViewRegistry.Register(UIAsyncBillboardIconCom.URL, typeof(UIAsyncBillboardIconCom));
     }
 }

@@ -6,7 +6,7 @@ namespace UI.Preload;
 [System.CodeDom.Compiler.GeneratedCode("ContentBuilder", "1")]
 public partial class UIBtnRectBg : Toolkit.Panel
 {
-    public const string URL = "ui://q1gudxmweuj2wic";
+    public const string URL = "ui://q1gudxmw9euj2wic";
 
     public Toolkit.Picture? imgBg;
     public Toolkit.PageController? ctrlTheme;

@@ -4,16 +4,19 @@
 namespace UI.Common;
 
 [System.CodeDom.Compiler.GeneratedCode("ContentBuilder", "1")]
-public partial class UIAsyncBillboardIconCom : Toolkit.Panel
+public partial class UIBottomBarCom : Toolkit.Panel
 {
-    public const string URL = "ui://qkml7bqkxeadac687";
+    public const string URL = "ui://qkml7bqkh8rb2wdx";
 
-    public static UIAsyncBillboardIconCom? CreateInstance() => Toolkit.Pack.CreateObject("Common", "AsyncBillboardIconCom") as UIAsyncBillboardIconCom;
+    public UITipsCom? btnUseTips;
 
-    public UIAsyncBillboardIconCom() { }
+    public static UIBottomBarCom? CreateInstance() => Toolkit.Pack.CreateObject("Common", "BottomBarCom") as UIBottomBarCom;
+
+    public UIBottomBarCom() { }
 
     protected override void BuildFromItem(Toolkit.PackItem item, Toolkit.ComponentDoc doc)
     {
         base.BuildFromItem(item, doc);
+        btnUseTips = GetChild("btnUseTips") as UITipsCom;
     }
 }
