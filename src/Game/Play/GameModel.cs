@@ -85,47 +85,75 @@ public sealed class GameModel
 
     public void InitSignInfo() => signDay = Store.GetInt(PREFS_SIGN_DAY, 1);
 
-    /// <summary>Credits coins. Only the coin fly-out calls this, when its coins reach the counter.</summary>
+    /// <summary>
+    /// Credits coins. Only the coin fly-out calls this, when its coins reach the counter. A
+    /// negative amount is refused (spends go through <see cref="ConsumeCoin"/>); the balance stops
+    /// at the int limit, and the announcement carries the change that was made.
+    /// </summary>
     public void AddCoin(int value)
     {
-        _coinCnt += value;
-        Store.SetInt(PREFS_COIN_CNT, _coinCnt);
-        Message.Send(MsgType.COIN_CHANGE, value);
-    }
-
-    /// <summary>Spends coins; a spend below zero is refused and changes nothing.</summary>
-    public void ConsumeCoin(int value)
-    {
-        AnalysticsUtil.OnCoinOut(value);
-        if (_coinCnt - value < 0)
+        if (value < 0)
         {
-            CLog.Log("Consume Coin Error!!!");
+            GameLog.Error("@GameModel refused to add a negative coin amount: " + value);
             return;
         }
+        var added = Saturated(_coinCnt, value) - _coinCnt;
+        _coinCnt += added;
+        Store.SetInt(PREFS_COIN_CNT, _coinCnt);
+        Message.Send(MsgType.COIN_CHANGE, added);
+    }
+
+    /// <summary>
+    /// Spends coins: false, with nothing changed or reported, when the amount is negative or the
+    /// balance would go below zero. Only a spend that happened reaches analytics.
+    /// </summary>
+    public bool ConsumeCoin(int value)
+    {
+        if (value < 0)
+        {
+            GameLog.Error("@GameModel refused to spend a negative coin amount: " + value);
+            return false;
+        }
+        if (_coinCnt < value)
+        {
+            CLog.Log("Consume Coin Error!!!");
+            return false;
+        }
+        AnalysticsUtil.OnCoinOut(value);
         _coinCnt -= value;
         Store.SetInt(PREFS_COIN_CNT, _coinCnt);
         Message.Send(MsgType.COIN_CHANGE, -value);
+        return true;
     }
 
+    /// <summary>Adds box keys; a negative count is refused and the count stops at the int limit.</summary>
     public void AddBoxKey(int cnt)
     {
-        cntKeys += cnt;
+        if (cnt < 0)
+        {
+            GameLog.Error("@GameModel refused to add a negative key count: " + cnt);
+            return;
+        }
+        cntKeys = Saturated(cntKeys, cnt);
         Store.SetInt(PREFS_BOX_KEYS_CNT, cntKeys);
         Message.Send(MsgType.BOX_KEY_CNT_CHANGE, null);
     }
 
-    /// <summary>Spends one key; without keys nothing changes.</summary>
-    public void CustomBoxKeyOnce()
+    /// <summary>Spends one key: false, with nothing changed, when there is none.</summary>
+    public bool CustomBoxKeyOnce()
     {
         if (cntKeys <= 0)
         {
             CLog.Log("Consume Key Error!!!");
-            return;
+            return false;
         }
         cntKeys--;
         Store.SetInt(PREFS_BOX_KEYS_CNT, cntKeys);
         Message.Send(MsgType.BOX_KEY_CNT_CHANGE, null);
+        return true;
     }
+
+    private static int Saturated(int have, int add) => (int)Math.Min((long)have + add, int.MaxValue);
 
     /// <summary>Days since install, counted from 1.</summary>
     public int InstallDay => (int)MathF.Floor((float)unchecked(TimeUtils.UtcSecond - _installUtc) / 86400f) + 1;

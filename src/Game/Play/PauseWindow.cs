@@ -9,6 +9,8 @@ public sealed class PauseWindow : OcclusionFullWinExtend
     private UIPauseFrame? _frmPause;
     private SoundSwitches? _switches;
     private bool _isLeaving;
+    // Exit ends the level, so its countdown must not run again while the play window goes.
+    private bool _exitsLevel;
 
     public PauseWindow()
     {
@@ -60,6 +62,7 @@ public sealed class PauseWindow : OcclusionFullWinExtend
     {
         if (_isLeaving) return;
         _isLeaving = true;
+        _exitsLevel = true;
         UIFindDiffItem.OnFail();
         if (UIFindDiffItem.curLvInst != null) AnalysticsUtil.CollectPauseExit(UIFindDiffItem.curLvInst);
         WindowManager.Close(WindowId.GAME_PLAY);
@@ -82,6 +85,8 @@ public sealed class PauseWindow : OcclusionFullWinExtend
 
     public override void Dispose()
     {
+        // However the window goes, the countdown it paused runs again.
+        if (!_exitsLevel) UIClgTimeTickerCom.inst?.OnPause(false);
         base.Dispose();
         _frmPause = null;
         UIStacker.OcclusionFullWinUpdate(false);

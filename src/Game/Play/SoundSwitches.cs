@@ -28,7 +28,7 @@ internal sealed class SoundSwitches(UIBtnSettingItem? music, UIBtnSettingItem? s
     public void RefreshSfxBtn() => Show(sfx, SoundTool.inst.sfxMute);
     public void RefreshVibrate() => Show(shake, SoundTool.inst.vibrateMute);
 
-    // The shared switch button shows on/off on its state controller (page 1 = off) and which
-    // sound it stands for on its selection controller, set by each frame.
-    private static void Show(UIBtnSettingItem? btn, bool muted) => btn?.ctrlState?.SetSelectedIndex(muted ? 1 : 0, false);
+    // The shared switch button shows on/off on its selection controller (page 1 = off) and which
+    // sound it stands for on its state controller, set by each frame.
+    private static void Show(UIBtnSettingItem? btn, bool muted) => btn?.ctrlSlt?.SetSelectedIndex(muted ? 1 : 0, false);
 }

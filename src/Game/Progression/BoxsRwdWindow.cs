@@ -141,9 +141,9 @@ public sealed class BoxsRwdWindow : WindowExtend
     public int UseKey2OpenBox()
     {
         if (GameModel.inst.cntKeys < 1 || _lstRwdCnt == null || _lstRwdCnt.Count == 0 || _isLeaving) return 0;
+        if (!GameModel.inst.CustomBoxKeyOnce()) return 0;
         var rwd = _lstRwdCnt[0];
         _lstRwdCnt.RemoveAt(0);
-        GameModel.inst.CustomBoxKeyOnce();
         if (_lstRwdCnt.Count == 0)
         {
             _frmRwd?.ctrlState?.SetSelectedIndex(PAGE_ALL_OPENED, false);

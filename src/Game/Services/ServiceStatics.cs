@@ -6,6 +6,7 @@ internal static class ServiceStatics
     internal static void ResetAll()
     {
         ThirdEvent.ResetAll();
+        ThirdInit.ResetAll();
         FirebaseSDK.ResetAll();
         FacebookSDK.ResetAll();
         AdjustManager.ResetAll();

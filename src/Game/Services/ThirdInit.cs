@@ -15,6 +15,9 @@ public sealed class ThirdInit : SceneObject
     public bool hasInit;
     private string? _deepLinkCache;
     private string? _appFlyerCache;
+    // Every resume fetches the deferred link again (and each ad pauses the app), so the same link
+    // keeps arriving: it is reported once per run.
+    private readonly HashSet<string> _reportedDeepLinks = new(StringComparer.Ordinal);
     private bool _hasComplete;
 
     public bool hasComplete => _hasComplete;
@@ -44,6 +47,8 @@ public sealed class ThirdInit : SceneObject
         CodePipeline.Push4Invoke(() => Runtime.Log.Received += OnLogEntry);
     }
 
+    internal static void ResetAll() => inst = null;
+
     protected override void OnDestroyed()
     {
         if (Runtime.HasCurrent) Runtime.Current.Log.Received -= OnLogEntry;
@@ -58,7 +63,7 @@ public sealed class ThirdInit : SceneObject
         AnalysticsUtil.CollectEvent("FIREBASE_INIT_COMPLETE");
         if (!string.IsNullOrEmpty(_deepLinkCache))
         {
-            AnalysticsUtil.CollectFbDeepLink(_deepLinkCache);
+            ReportDeepLink(_deepLinkCache);
             _deepLinkCache = null;
         }
         OnFirebaseCheckOver();
@@ -92,8 +97,13 @@ public sealed class ThirdInit : SceneObject
     {
         if (obj is not string s || s.Length == 0) return;
         var url = FormatDLinkUrl(s);
-        if (ThirdSDK.inst.IsFirebaseAvaliable()) AnalysticsUtil.CollectFbDeepLink(url);
+        if (ThirdSDK.inst.IsFirebaseAvaliable()) ReportDeepLink(url);
         else _deepLinkCache = url;
+    }
+
+    private void ReportDeepLink(string url)
+    {
+        if (_reportedDeepLinks.Add(url)) AnalysticsUtil.CollectFbDeepLink(url);
     }
 
     /// <summary>The text after the first "://"; the whole text when there is none.</summary>

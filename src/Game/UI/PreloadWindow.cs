@@ -59,7 +59,7 @@ public sealed class PreloadWindow : OcclusionFullWinExtend
         CodePipeline.Push4Invoke(() => UITool.LoadUIPackage("Common", OnLoadComplete, true, "", OnLoadFailed));
     }
 
-    private void OnLoadComplete()
+    internal void OnLoadComplete()
     {
         if (_loadCnt++ != 0) return;
         if (ThirdInit.inst != null) ThirdInit.inst.Init();

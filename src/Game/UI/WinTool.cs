@@ -10,9 +10,8 @@ public static class WinTool
 
     private static bool _isRegistered;
 
-    // The registration table, in order. Window classes arrive with the screens that own them,
-    // so a row is registered only once its window class and frame class are in the game;
-    // until then opening its id is refused as unregistered.
+    // The registration table, in order. A row whose window or frame class is missing is logged
+    // as an error and left out, so opening its id is refused as unregistered.
     internal static readonly (string package, string binder, (WindowId id, string frame, string window, bool multi)[] rows)[] Table =
     [
         ("Preload", "UI.Preload.PreloadBinder",
@@ -52,14 +51,23 @@ public static class WinTool
     {
         if (_isRegistered) return;
         _isRegistered = true;
+        Register(Table);
+    }
+
+    internal static void Register((string package, string binder, (WindowId id, string frame, string window, bool multi)[] rows)[] table)
+    {
         var asm = typeof(WinTool).Assembly;
-        foreach (var (package, binderName, rows) in Table)
+        foreach (var (package, binderName, rows) in table)
         {
             var windows = new List<Window>();
             foreach (var (id, frameName, windowName, multi) in rows)
             {
                 var windowType = asm.GetType("FindDiff." + windowName);
-                if (windowType == null) continue;
+                if (windowType == null)
+                {
+                    GameLog.Error("@WinTool window class " + windowName + " of " + id + " is missing");
+                    continue;
+                }
                 var frameType = asm.GetType(frameName);
                 if (frameType == null)
                 {

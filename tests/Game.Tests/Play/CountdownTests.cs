@@ -103,4 +103,47 @@ public class CountdownTests
         h.Seconds(5);
         Assert.Equal(117f, c.secLeft);
     }
+
+    [Fact]
+    public void A_new_level_drops_a_left_over_overlay_hold_but_keeps_the_ad_hold_of_its_interstitial()
+    {
+        var (h, c) = Start(5.5);
+        using var _ = h;
+        UIClgTimeTickerCom.SetGlobalBreak(true);   // an overlay whose close never came
+        UIClgTimeTickerCom.SetAdBreak(true);       // the interstitial on the way into the next level
+        var next = new UIClgTimeTickerCom();
+        UIClgTimeTickerCom.inst = next;
+        next.Start();
+        h.Seconds(3);
+        Assert.Equal(120f, next.secLeft);
+        Assert.False(UIClgTimeTickerCom.globalBreaked);
+
+        UIClgTimeTickerCom.SetAdBreak(false);      // its close
+        h.Seconds(2);
+        Assert.Equal(118f, next.secLeft);
+    }
+
+    [Fact]
+    public void An_ad_hold_whose_close_never_comes_ends_after_thirty_seconds_of_play_with_a_warning()
+    {
+        var (h, c) = Start(10.5);
+        using var _ = h;
+        UIClgTimeTickerCom.SetAdBreak(true);
+        // While the ad is up the engine is paused: that time does not count.
+        h.Runtime.SetPaused(true);
+        h.Seconds(300);
+        h.Runtime.SetPaused(false);
+        h.Seconds(29);
+        Assert.Equal(110f, c.secLeft);
+        Assert.Equal(0, h.Count(LogKind.Warning, "@UIClgTimeTickerCom no ad close"));
+
+        h.Seconds(2);
+        Assert.False(UIClgTimeTickerCom.adBreaked);
+        Assert.Equal(1, h.Count(LogKind.Warning, "@UIClgTimeTickerCom no ad close"));
+        var left = c.secLeft;
+        Assert.InRange(left, 108f, 109f);
+        h.Seconds(5);
+        Assert.Equal(left - 5, c.secLeft);
+        Assert.Equal(1, h.Count(LogKind.Warning, "@UIClgTimeTickerCom no ad close"));
+    }
 }

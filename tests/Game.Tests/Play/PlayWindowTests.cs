@@ -286,9 +286,30 @@ public sealed class PlayWindowTests : IDisposable
         ClgGameWindow.inst!.frame!.btnPause!.FireClick();
         _p.Step();
         var f = _p.Window<PauseWindow>(WindowId.PAUSE)!.frame!;
-        f.btnMusic!.FireClick();
+        var icon = f.btnMusic!.ctrlState!.SelectedIndex;
+        f.btnMusic.FireClick();
         Assert.True(SoundTool.inst.musicMute);
-        Assert.Equal(1, f.btnMusic.ctrlState!.SelectedIndex);
+        Assert.Equal(1, f.btnMusic.ctrlSlt!.SelectedIndex);
+        Assert.Equal(icon, f.btnMusic.ctrlState.SelectedIndex);   // still the music icon
+        Assert.True(f.btnMusic.imgOff!.ShownInTree);
         Assert.Equal(1, _p.Store.GetInt(SoundTool.PREFS_KEY_MUSIC_MUTE));
+        f.btnMusic.FireClick();
+        Assert.Equal(0, f.btnMusic.ctrlSlt.SelectedIndex);
+        Assert.False(f.btnMusic.imgOff.ShownInTree);
+    }
+
+    [Fact]
+    public void The_countdown_runs_again_however_the_pause_window_closes()
+    {
+        _p.Join(1);
+        ClgGameWindow.inst!.frame!.btnPause!.FireClick();
+        _p.Step();
+        Assert.True(UIClgTimeTickerCom.inst!.isPause);
+        WindowManager.Close(WindowId.PAUSE);
+        _p.Seconds(0.5);
+        Assert.Null(WindowManager.GetWindow(WindowId.PAUSE));
+        var t = UIClgTimeTickerCom.inst.secLeft;
+        _p.Seconds(2.05);
+        Assert.Equal(t - 2, UIClgTimeTickerCom.inst.secLeft);
     }
 }

@@ -87,6 +87,30 @@ public class ThirdInitTests
         Assert.Equal("promo/1", (string?)link["params"]![0]!["value"]);
     }
 
+    [Fact]
+    public void Each_resume_fetches_the_link_again_but_a_link_is_reported_once_per_run()
+    {
+        using var h = Boot();
+        h.Sdk.Social.InjectDeferredLink("abc://promo/1");
+        ThirdInit.inst!.Init();
+        h.Step(1);
+        var fetches = h.CallCount("FetchDeferredAppLink");
+        for (var ad = 0; ad < 3; ad++)
+        {
+            h.Rt.SetPaused(true);
+            h.Rt.SetPaused(false);
+            h.Step(0.3);
+        }
+        Assert.Equal(fetches + 3, h.CallCount("FetchDeferredAppLink"));
+        Assert.Single(h.Events("from_ad"));
+
+        h.Sdk.Social.InjectDeferredLink("abc://promo/2");
+        h.Rt.SetPaused(true);
+        h.Rt.SetPaused(false);
+        h.Step(0.3);
+        Assert.Equal(["promo/1", "promo/2"], h.Events("from_ad").Select(e => (string?)e["params"]![0]!["value"]));
+    }
+
     [Theory]
     [InlineData("abc://promo/1", "promo/1")]
     [InlineData("promo/1", "promo/1")]

@@ -104,6 +104,51 @@ public sealed class NativeAdPathTests
         Assert.NotSame(a, FBNativePreloader.GenAdPanel());
     }
 
+    private const string Template = """
+        {"w":600,"h":320,"parts":[
+          {"name":"advertiserName","x":10,"y":8,"w":400,"h":40,"text":"Advertiser"},
+          {"name":"mediaView","x":10,"y":60,"w":580,"h":200},
+          {"name":"callToActionButton","x":420,"y":270,"w":170,"h":44,"text":"Install"},
+          {"name":"sparkles","x":0,"y":0,"w":1,"h":1}]}
+        """;
+
+    [Fact]
+    public void Each_panel_is_a_fresh_copy_of_the_loaded_template()
+    {
+        using var h = new SdkHost();
+        h.Host.WriteResource(FBNativePreloader.PANEL_PATH + ".json", System.Text.Encoding.UTF8.GetBytes(Template));
+        FBNativePreloader.InitAdPanel();
+        Assert.Contains(h.Rt.Log.Recent, e => e.Message.Contains("@FBNativeAd unknown part of the panel template: sparkles", StringComparison.Ordinal));
+        var a = FBNativePreloader.GenAdPanel()!;
+        var b = FBNativePreloader.GenAdPanel()!;
+
+        Assert.Equal((600f, 320f), (a.Width, a.Height));
+        Assert.Equal(["advertiserName", "mediaView", "callToActionButton"], a.Children.Select(c => c.Name));
+        Assert.Equal("Advertiser", a.advertiserName!.Text);
+        Assert.Equal("Install", a.callToActionButton!.Title);
+        Assert.Equal((420f, 270f, 170f, 44f), (a.callToActionButton.X, a.callToActionButton.Y, a.callToActionButton.Width, a.callToActionButton.Height));
+        Assert.NotNull(a.mediaView);
+        Assert.Null(a.body);
+
+        // Nothing is shared: changing one panel leaves the next copy as the template made it.
+        Assert.NotSame(a.advertiserName, b.advertiserName);
+        a.advertiserName.Text = "changed";
+        a.SetEnable(false);
+        var c = FBNativePreloader.GenAdPanel()!;
+        Assert.Equal("Advertiser", c.advertiserName!.Text);
+        Assert.True(c.clickable && c.callToActionButton!.Touchable);
+    }
+
+    [Fact]
+    public void An_unreadable_template_is_logged_and_gives_no_panel()
+    {
+        using var h = new SdkHost();
+        h.Host.WriteResource(FBNativePreloader.PANEL_PATH + ".json", "{ not json"u8.ToArray());
+        FBNativePreloader.InitAdPanel();
+        Assert.Null(FBNativePreloader.GenAdPanel());
+        Assert.Contains(h.Rt.Log.Recent, e => e.Kind == Engine.LogKind.Error && e.Message.StartsWith("@FBNativeAd unreadable panel template", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Sdk_event_texts_reach_every_added_listener_and_none_is_needed()
     {

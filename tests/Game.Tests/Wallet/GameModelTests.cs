@@ -68,9 +68,11 @@ public class GameModelTests
     [Theory]
     [InlineData(30, 50, 30, false)]
     [InlineData(30, 31, 30, false)]
+    [InlineData(30, -5, 30, false)]
+    [InlineData(0, int.MinValue, 0, false)]
     [InlineData(30, 30, 0, true)]
     [InlineData(30, 12, 18, true)]
-    public void A_spend_below_zero_is_refused_and_changes_nothing(int start, int spend, int after, bool accepted)
+    public void A_spend_below_zero_or_of_a_negative_amount_is_refused_and_changes_nothing(int start, int spend, int after, bool accepted)
     {
         using var host = new WalletHost();
         host.Store.SetInt("coin_cnt", start);
@@ -78,7 +80,7 @@ public class GameModelTests
         var coins = host.Listen(MsgType.COIN_CHANGE);
         var writes = host.Store.Writes;
 
-        GameModel.inst.ConsumeCoin(spend);
+        Assert.Equal(accepted, GameModel.inst.ConsumeCoin(spend));
 
         Assert.Equal(after, GameModel.inst.coin);
         Assert.Equal(after, host.Store.GetInt("coin_cnt"));
@@ -109,17 +111,57 @@ public class GameModelTests
         var keys = host.Listen(MsgType.BOX_KEY_CNT_CHANGE);
         var writes = host.Store.Writes;
 
-        GameModel.inst.CustomBoxKeyOnce();
+        Assert.False(GameModel.inst.CustomBoxKeyOnce());
         Assert.Empty(keys);
         Assert.Equal(writes, host.Store.Writes);
         Assert.Equal(0, GameModel.inst.cntKeys);
 
         GameModel.inst.AddBoxKey(3);
-        GameModel.inst.CustomBoxKeyOnce();
+        Assert.True(GameModel.inst.CustomBoxKeyOnce());
         Assert.Equal(2, GameModel.inst.cntKeys);
         Assert.Equal(2, host.Store.GetInt("box_keys_cnt"));
         Assert.Equal(2, keys.Count);
         Assert.All(keys, Assert.Null);
+    }
+
+    [Fact]
+    public void Negative_adds_are_refused_with_an_error_and_change_nothing()
+    {
+        using var host = new WalletHost();
+        host.Store.SetInt("coin_cnt", 40);
+        host.Store.SetInt("box_keys_cnt", 2);
+        GameModel.inst.InitCfgInfo();
+        var coins = host.Listen(MsgType.COIN_CHANGE);
+        var keys = host.Listen(MsgType.BOX_KEY_CNT_CHANGE);
+        var writes = host.Store.Writes;
+
+        GameModel.inst.AddCoin(-100);
+        GameModel.inst.AddBoxKey(-1);
+
+        Assert.Equal((40, 2), (GameModel.inst.coin, GameModel.inst.cntKeys));
+        Assert.Equal(writes, host.Store.Writes);
+        Assert.Empty(coins);
+        Assert.Empty(keys);
+        Assert.Equal(2, host.Count(Engine.LogKind.Error, "@GameModel refused"));
+    }
+
+    [Fact]
+    public void Adds_stop_at_the_int_limit_and_announce_the_change_that_was_made()
+    {
+        using var host = new WalletHost();
+        host.Store.SetInt("coin_cnt", int.MaxValue - 10);
+        host.Store.SetInt("box_keys_cnt", int.MaxValue - 1);
+        GameModel.inst.InitCfgInfo();
+        var coins = host.Listen(MsgType.COIN_CHANGE);
+
+        GameModel.inst.AddCoin(150);
+        GameModel.inst.AddBoxKey(3);
+
+        Assert.Equal(int.MaxValue, GameModel.inst.coin);
+        Assert.Equal(int.MaxValue, host.Store.GetInt("coin_cnt"));
+        Assert.Equal([(object)10], coins);
+        Assert.Equal(int.MaxValue, GameModel.inst.cntKeys);
+        Assert.Equal(int.MaxValue, host.Store.GetInt("box_keys_cnt"));
     }
 
     [Fact]

@@ -7,21 +7,26 @@ public static class FBNativePreloader
 {
     public const string PANEL_PATH = "Prefabs/SettleNativeAdPanel";
 
-    /// <summary>The template's text; null until <see cref="InitAdPanel"/> found it.</summary>
-    public static string? prefabUI;
+    /// <summary>The loaded template panel; null until <see cref="InitAdPanel"/> found and read it.</summary>
+    public static FBNativeAd? prefabUI;
 
-    /// <summary>Loads the template when it is not loaded yet; a missing one is logged and stays missing.</summary>
+    /// <summary>Loads the template when it is not loaded yet; a missing or unreadable one is logged and stays missing.</summary>
     public static void InitAdPanel()
     {
         if (prefabUI != null) return;
-        prefabUI = Runtime.Current.Resources.LoadText(PANEL_PATH);
-        if (prefabUI == null) GameLog.Warning("@FBNativePreloader no native-ad panel template " + PANEL_PATH);
+        var text = Runtime.Current.Resources.LoadText(PANEL_PATH);
+        if (text == null)
+        {
+            GameLog.Warning("@FBNativePreloader no native-ad panel template " + PANEL_PATH);
+            return;
+        }
+        if (FBNativeAd.ParseDoc(text) is { } doc) prefabUI = FBNativeAd.FromDoc(doc);
     }
 
-    /// <summary>A new panel from the template, or null while no template is loaded.</summary>
-    public static FBNativeAd? GenAdPanel() => prefabUI == null ? null : new FBNativeAd { Name = "SettleNativeAdPanel" };
+    /// <summary>A new copy of the template, or null while no template is loaded.</summary>
+    public static FBNativeAd? GenAdPanel() => prefabUI?.Copy();
 
-    public static void OnPrefabComplet(string? obj) => prefabUI = obj;
+    public static void OnPrefabComplet(FBNativeAd? obj) => prefabUI = obj;
 
     internal static void ResetAll() => prefabUI = null;
 }

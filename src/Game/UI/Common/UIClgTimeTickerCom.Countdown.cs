@@ -10,10 +10,13 @@ public partial class UIClgTimeTickerCom
     public const float ERROR_CUT_SEC = 30f;
     public const float WARN_SEC = 60f;
     public const int MORE_TIME_SEC = 61;
+    /// <summary>Game seconds an ad may hold the countdown without its close arriving.</summary>
+    public const double AD_HOLD_TIMEOUT_SEC = 30;
 
     public static UIClgTimeTickerCom? inst;
     private static bool _globalBreaked;
     private static bool _adBreaked;
+    private static double _adBreakSince;
 
     private float _secLeft;
     private bool _sfxPlayed;
@@ -24,16 +27,23 @@ public partial class UIClgTimeTickerCom
     public float secLeft => _secLeft;
     public bool isPause => _isPause;
     public static bool globalBreaked => _globalBreaked;
+    public static bool adBreaked => _adBreaked;
 
     internal static void ResetAll()
     {
         inst = null;
         _globalBreaked = false;
         _adBreaked = false;
+        _adBreakSince = 0;
     }
 
+    /// <summary>
+    /// A new level's time. An overlay hold left over from an earlier level is dropped; an ad hold
+    /// stays, as the interstitial shown on the way into this level is still up.
+    /// </summary>
     public void Start()
     {
+        _globalBreaked = false;
         _secLeft = START_SEC;
         _sfxPlayed = false;
         _failed = false;
@@ -43,7 +53,7 @@ public partial class UIClgTimeTickerCom
 
     public void OnSecTick(object? param)
     {
-        if (_isPause || _globalBreaked || _adBreaked) return;
+        if (_isPause || _globalBreaked || AdHolds()) return;
         if (_secLeft <= 0) return;
         _secLeft -= 1;
         ValidateSec();
@@ -93,8 +103,28 @@ public partial class UIClgTimeTickerCom
 
     public static void SetGlobalBreak(bool breaked) => _globalBreaked = breaked;
 
-    /// <summary>An ad covers the game: the countdown holds, as the player cannot play meanwhile.</summary>
-    public static void SetAdBreak(bool breaked) => _adBreaked = breaked;
+    /// <summary>
+    /// An ad covers the game: the countdown holds, as the player cannot play meanwhile. The hold
+    /// ends with the ad's close, or after <see cref="AD_HOLD_TIMEOUT_SEC"/> of game time (which
+    /// stands still while an ad is up) when that close never comes.
+    /// </summary>
+    public static void SetAdBreak(bool breaked)
+    {
+        _adBreaked = breaked;
+        if (breaked) _adBreakSince = GameTime;
+    }
+
+    private static double GameTime => Engine.Runtime.HasCurrent ? Engine.Runtime.Current.Clock.Time : 0;
+
+    private static bool AdHolds()
+    {
+        if (!_adBreaked) return false;
+        var held = GameTime - _adBreakSince;
+        if (held < AD_HOLD_TIMEOUT_SEC) return true;
+        _adBreaked = false;
+        GameLog.Warning("@UIClgTimeTickerCom no ad close after " + held.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " s of play: the countdown runs again");
+        return false;
+    }
 
     /// <summary>Ends the countdown with its component.</summary>
     internal void ReleaseCountdown()

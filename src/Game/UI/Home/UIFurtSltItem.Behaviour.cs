@@ -73,12 +73,11 @@ public partial class UIFurtSltItem
     {
         if (picker == null) return;
         picker.EndBuy();
-        if (GameModel.inst.coin < _cost)
+        if (!GameModel.inst.ConsumeCoin(_cost))
         {
             GameLog.Warning("@UIFurtSltItem buy of level " + lv + " refused: " + GameModel.inst.coin + " coins for " + _cost);
             return;
         }
-        GameModel.inst.ConsumeCoin(_cost);
         picker.OnBuyFuri(lv);
         picker.OnSltFuri(lv);
     }
