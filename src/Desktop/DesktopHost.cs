@@ -76,12 +76,14 @@ public static class DesktopHost
         Raylib.SetTargetFPS(opts.FixedDt == null ? 60 : 0);
         var platform = new DesktopPlatform(audio, () => rt!.Log);
         var paths = EnginePaths.Default("FindDiff", opts.DataDir);
-        rt = new Runtime(paths, platform);
+        var dpi = MonitorDensity.Dpi(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
+        rt = new Runtime(paths, platform, DeviceInfo.FromSystem(paths, dpi));
         // A fixed frame time replays a script the same way only if the start-up queue's budget
         // does not follow the wall clock as well.
         if (opts.FixedDt != null) FindDiff.CodePipeline.UseEngineClock();
         rt.Log.EchoToConsole = true;
         rt.Log.Info("@DesktopHost data in " + paths.WritableData);
+        rt.Log.Info(FormattableString.Invariant($"@DesktopHost monitor density {rt.Device.Dpi:F0} dpi"));
         Raylib.SetWindowTitle(rt.Device.AppName);
         if (!audioOpen.Result) rt.Log.Warning("@DesktopHost no audio device could be opened: the game runs silent");
 
@@ -122,7 +124,7 @@ public static class DesktopHost
             quit = closing || (opts.Frames > 0 && frames >= opts.Frames) || player?.QuitRequested == true;
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
+            Raylib.ClearBackground(DrawListRenderer.ToColor(rt.DrawList.Background));
             renderer.Draw(rt.DrawList, area);
             if (player?.ScreenshotRequest is { } shot) { Screenshot(shot, rt.Log); player.ScreenshotRequest = null; }
             if (quit && opts.Screenshot != null) Screenshot(opts.Screenshot, rt.Log);

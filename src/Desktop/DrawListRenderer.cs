@@ -109,6 +109,9 @@ internal sealed class DrawListRenderer : IDisposable
         Emit(tex, c.P0, c.P1, c.P2, c.P3, c.C0, c.C1, c.C2, c.C3, u0, v0, u1, v1);
     }
 
+    /// <summary>A draw-list colour (RGBA packed high to low) as raylib's, opaque: the window's clear colour.</summary>
+    public static Color ToColor(uint rgba) => new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)255);
+
     private void SolidQuad(float x, float y, float w, float h, uint color) =>
         Emit(Rlgl.GetTextureIdDefault(), new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h), color, color, color, color, 0, 0, 1, 1);
 

@@ -24,7 +24,8 @@ public sealed class DeviceInfo
     public string DeviceType { get; init; } = "Desktop";
     public bool InternetReachable { get; set; } = true;
 
-    public static DeviceInfo FromSystem(EnginePaths paths)
+    /// <summary>The facts of this machine; the host gives the density of the monitor the window is on.</summary>
+    public static DeviceInfo FromSystem(EnginePaths paths, float dpi = DefaultDpi)
     {
         var culture = CultureFromLocale(
             Environment.GetEnvironmentVariable("LANGUAGE"), Environment.GetEnvironmentVariable("LC_ALL"),
@@ -34,6 +35,7 @@ public sealed class DeviceInfo
             Language = LanguageName(culture),
             CultureName = culture.Name,
             UniqueId = StableId(paths),
+            Dpi = dpi,
         };
     }
 

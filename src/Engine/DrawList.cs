@@ -44,7 +44,7 @@ public sealed class DrawList
 
     public int Count { get; private set; }
     public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
-    /// <summary>The clear colour of the frame.</summary>
+    /// <summary>The clear colour of the frame, the UI camera's background: the host clears its whole window with it.</summary>
     public uint Background { get; set; } = DrawCommand.Rgba(0, 0, 0, 255);
 
     public void Clear() => Count = 0;

@@ -23,6 +23,17 @@ public class HostTests
         Assert.Equal((ww, wh), GameArea.WindowFor(mw, mh));
     }
 
+    [Theory]
+    [InlineData(1920, 508, 96f)]
+    [InlineData(1920, 254, 192f)]
+    [InlineData(1280, 0, 96f)]       // no physical size known
+    [InlineData(1280, 1, 96f)]       // a made-up size
+    [InlineData(0, 300, 96f)]
+    public void The_monitor_density_comes_from_its_pixels_and_millimetres(int px, int mm, float dpi)
+    {
+        Assert.Equal(dpi, MonitorDensity.Dpi(px, mm), 0.01f);
+    }
+
     [Fact]
     public void Host_options_are_read_and_the_rest_goes_to_the_game()
     {

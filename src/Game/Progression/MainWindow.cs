@@ -134,6 +134,8 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
         if (passed >= threshold)
         {
             house.ctrlBgStyle.SetSelectedIndex(0, false);
+            // The package's own label: also when the house opened during this run, over the unlock text.
+            if (PackageTitle(_frmMain, house) is { } label) house.Title = label;
             _frmMain.ShowHouseLocked(false);
         }
         else
@@ -142,6 +144,14 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
             house.Title = Format(GameText.UI_12, threshold);
             _frmMain.ShowHouseLocked(true);
         }
+    }
+
+    /// <summary>The title a child has in its frame's package description, in the current language.</summary>
+    private static string? PackageTitle(Panel frame, Visual child)
+    {
+        if (frame.SourceItem is not { Component: { } doc } item) return null;
+        if (!item.Translated) item.Translate();
+        return doc.Children.Find(n => n.Name == child.Name)?.Title;
     }
 
     private static string Format(string template, int value)
@@ -164,9 +174,11 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
     {
         e.StopPropagation();
         // One sweep at a time: a second tap while it runs would start the level twice.
-        if (WindowManager.IsOpening(WindowId.WIN_SWEEP) || WindowManager.IsOpened(WindowId.WIN_SWEEP)) return;
+        if (IsSweeping()) return;
         WinTool.Blink(OnBlinkJoin);
     }
+
+    private static bool IsSweeping() => WindowManager.IsOpening(WindowId.WIN_SWEEP) || WindowManager.IsOpened(WindowId.WIN_SWEEP);
 
     private void OnBlinkJoin()
     {
@@ -183,12 +195,9 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
     {
         e.StopPropagation();
         var style = _frmMain?.btnMyHouse?.ctrlBgStyle;
-        if (style == null || style.SelectedIndex != 0) return;
-        WinTool.Blink(() =>
-        {
-            HouseAnalysticUtil.OnEnterHome(GameUtil.FROM_MAIN);
-            WindowManager.Open(WindowId.MY_HOUSE);
-        });
+        if (style == null || style.SelectedIndex != 0 || IsSweeping()) return;
+        HouseAnalysticUtil.OnEnterHome(GameUtil.FROM_MAIN);
+        WinTool.Blink(() => WindowManager.Open(WindowId.MY_HOUSE));
     }
 
     private void OnSettingClick(UiEventArgs e)

@@ -262,6 +262,52 @@ public class HouseWindowTests
     }
 
     [Fact]
+    public void A_room_unlocking_while_the_player_is_in_another_plays_out_and_gives_back_that_rooms_buy_markers()
+    {
+        using var h = Open(30, 500, OpenRooms(1));
+        var ends = new List<object?>();
+        Message.AddListener(MsgType.HOUSE_ROOM_UNLOCK_ANM_END, ends.Add);
+        TapOn(h, Wrapper(HOUSE_ROOM_TYPE.PARLOR).wrapperView!);
+        h.Seconds(0.5);
+        Assert.Equal(UIRoomWrapperProxy.STATE_ENTERED, Wrapper(HOUSE_ROOM_TYPE.PARLOR).state);
+        Assert.False(UIBuyBtn.isHideAll);
+
+        h.Seconds(0.6);
+        // The kitchen opened at the one-second check and plays its unlock out of sight.
+        var kitchen = Wrapper(HOUSE_ROOM_TYPE.KITCHEN);
+        Assert.True(HouseModel.inst.HasAchieveRoom(HOUSE_ROOM_TYPE.KITCHEN));
+        Assert.Equal(UIRoomWrapperProxy.STATE_OPEN, kitchen.state);
+        Assert.True(kitchen.isPreviewMode);
+        Assert.Equal(3, Slot(HOUSE_ROOM_TYPE.KITCHEN, 1).curLv);
+        Assert.True(UIBuyBtn.isHideAll);
+        Assert.True(WindowManager.IsOpened(WindowId.TOUCH_BLOCK));
+        Assert.Equal(UIRoomWrapperProxy.STATE_ENTERED, Wrapper(HOUSE_ROOM_TYPE.PARLOR).state);
+
+        h.Seconds(3.2);
+        Assert.Single(ends);
+        Assert.False(kitchen.isPreviewMode);
+        Assert.Equal(0, Slot(HOUSE_ROOM_TYPE.KITCHEN, 1).curLv);
+        Assert.False(WindowManager.IsOpened(WindowId.TOUCH_BLOCK));
+        // Back in the parlor: its markers show and buy as before.
+        Assert.False(UIBuyBtn.isHideAll);
+        var marker = (UIBuyBtn)((Panel)Slot(HOUSE_ROOM_TYPE.PARLOR, 1).itemSlot!).GetChild("btnBuy")!;
+        Assert.True(marker.Visible);
+        TapOn(h, marker);
+        h.Seconds(0.3);
+        var picker = UIFurtSltCom.inst!;
+        Assert.Equal(UIFurtSltCom.STATE_OPEN, picker.ctrlState!.SelectedIndex);
+        TapOn(h, picker.item0!.btnBuy!);
+        h.Seconds(1.5);
+        Assert.Equal(10101, HouseModel.inst.FetchSlotFunitureId(HOUSE_ROOM_TYPE.PARLOR, 1));
+
+        // Out in the house view the kitchen is open like any other.
+        TapOn(h, HouseWorldWindow.inst!.frame!.btnExitRoom!);
+        h.Seconds(0.5);
+        Assert.Equal(1f, kitchen.wrapperView!.Alpha);
+        Assert.True(UIBuyBtn.isHideAll);
+    }
+
+    [Fact]
     public void A_buy_effect_whose_landing_never_comes_completes_once_after_three_seconds()
     {
         using var h = Open(5, 0);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using FindDiff;
+using Game.Tests.Services;
 using Game.Tests.UI;
 using UI.Common;
 
@@ -119,26 +120,60 @@ public sealed class MainWindowTests : IDisposable
         Assert.Equal(1, DiffModel.inst.cntJoinGame);
     }
 
+    // The house button's own label in the package, as the English table has it.
+    private const string HouseLabel = "My house";
+
+    private static void TapCentre(ProgressionHost h, Toolkit.Visual v)
+    {
+        var c = v.LocalToGlobal(new System.Numerics.Vector2(v.Width / 2, v.Height / 2));
+        h.Host.Tap(c.X, c.Y);
+    }
+
     [Theory]
     [InlineData(4, 2, true)]
     [InlineData(5, 0, false)]
     [InlineData(9, 0, false)]
-    public void The_house_button_opens_at_five_passed_levels(int passed, int page, bool locked)
+    public void The_house_button_opens_at_five_passed_levels_with_its_own_label(int passed, int page, bool locked)
     {
         var h = Boot(prepare: s => { if (LogPassed(passed) is { } t) s.SetString(DiffModel.PREFS_PASSED_INFO, t); });
         var house = h.Frame.btnMyHouse!;
         Assert.Equal(page, house.ctrlBgStyle!.SelectedIndex);
         Assert.Equal(locked, h.Frame.imgHouseLock!.Visible);
         Assert.Equal(Fmt(GameText.UI_8, passed + 1), h.Frame.btnNext!.Title);
-        if (locked) Assert.Equal(Fmt(GameText.UI_12, 5), house.Title);
-        else Assert.NotEqual(Fmt(GameText.UI_12, 5), house.Title);
+        Assert.Equal(locked ? Fmt(GameText.UI_12, 5) : HouseLabel, house.Title);
 
-        var c = house.LocalToGlobal(new System.Numerics.Vector2(house.Width / 2, house.Height / 2));
-        h.Host.Tap(c.X, c.Y);
+        TapCentre(h, house);
+        h.Host.Step();
+        // The visit starts before the sweep covers the screen; the house opens behind it.
+        var enters = AnalyticsLog.Events(h.Host.Runtime, "home_enter");
+        Assert.Equal(locked ? 0 : 1, enters.Count);
+        if (!locked)
+        {
+            Assert.Equal(GameUtil.FROM_MAIN, AnalyticsLog.Int(enters[0], "from"));
+            Assert.False(WindowManager.IsOpened(WindowId.MY_HOUSE));
+        }
         var sweeps = StepCountingSweeps(h, 60);
-        // Locked: nothing at all. Open: the sweep to the house (whose window is not in the game yet).
+        // Locked: nothing at all.
         Assert.Equal(locked ? 0 : 1, sweeps);
+        Assert.Equal(!locked, WindowManager.IsOpened(WindowId.MY_HOUSE));
         Assert.Equal(0, DiffModel.inst.cntJoinGame);
+        Assert.Equal(locked ? 0 : 1, AnalyticsLog.Events(h.Host.Runtime, "home_enter").Count);
+    }
+
+    [Fact]
+    public void The_fifth_pass_in_this_run_opens_the_house_button_with_its_own_label()
+    {
+        var h = Boot(prepare: s => s.SetString(DiffModel.PREFS_PASSED_INFO, LogPassed(4)!));
+        var house = h.Frame.btnMyHouse!;
+        Assert.Equal(Fmt(GameText.UI_12, 5), house.Title);
+        WindowManager.Open(WindowId.GAME_PLAY, DiffModel.inst.curLvId);
+        h.Host.StepSeconds(1);
+        DiffModel.inst.OnLevelPassed(new LevelInst { id = 99999, durPass = 30, arrDurFinded = [1, 2, 3, 4, 5] });
+        WindowManager.Close(WindowId.GAME_PLAY);
+        h.Host.StepSeconds(1);
+        Assert.Equal(0, house.ctrlBgStyle!.SelectedIndex);
+        Assert.False(h.Frame.imgHouseLock!.Visible);
+        Assert.Equal(HouseLabel, house.Title);
     }
 
     [Fact]

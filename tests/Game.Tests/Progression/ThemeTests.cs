@@ -126,4 +126,15 @@ public sealed class ThemeTests : IDisposable
         var c = Colors.Parse(UIColorfulBgCom.DEFAULT_COLOR)!.Value;
         Assert.Equal([c, c, c, c], UIColorfulBgCom.ColorCube);
     }
+
+    [Fact]
+    public void The_banner_strip_gives_its_colour_to_the_screen_behind_the_interface()
+    {
+        var h = Host().Boot();
+        var strip = UIBannerPlaceHolder.inst!;
+        var background = h.Host.Runtime.DrawList;
+        Assert.NotEqual(strip.gpHolder!.Color, background.Background);
+        strip.UpdateTheme(3);
+        Assert.Equal(strip.gpHolder.Color, background.Background);
+    }
 }

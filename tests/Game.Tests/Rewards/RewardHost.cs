@@ -56,17 +56,15 @@ internal sealed class RewardHost : IDisposable
 
     public static UIBoxRwdItem Box(BoxsRwdWindow w, int i) => w.frame!.comBoxs!.items[i];
 
-    public IReadOnlyList<JsonObject> AnalyticsLines() =>
-        JsonLinesFile.Read(Path.Combine(P.Host.Paths.WritableData, "analytics.jsonl"));
+    public IReadOnlyList<JsonObject> AnalyticsLines() => AnalyticsLog.Lines(P.Host.Runtime);
 
     public List<JsonObject> Events(string name)
     {
         P.Seconds(0.2);
-        return AnalyticsLines().Where(l => (string?)l["kind"] == "event" && (string?)l["name"] == name).ToList();
+        return AnalyticsLog.Events(P.Host.Runtime, name);
     }
 
-    public static int Param(JsonObject ev, string name) =>
-        (int)ev["params"]!.AsArray().Single(p => (string?)p!["name"] == name)!["value"]!;
+    public static int Param(JsonObject ev, string name) => AnalyticsLog.Int(ev, name);
 
     public List<string> OpenedUrls => P.Host.Platform.OpenedUrls;
 

@@ -68,11 +68,9 @@ internal sealed class SdkHost : IDisposable
         Host.Step(1, 0);
     }
 
-    public IReadOnlyList<JsonObject> AnalyticsLines() =>
-        JsonLinesFile.Read(Path.Combine(Rt.Paths.WritableData, "analytics.jsonl"));
+    public IReadOnlyList<JsonObject> AnalyticsLines() => AnalyticsLog.Lines(Rt);
 
-    public IEnumerable<JsonObject> Events(string name) =>
-        AnalyticsLines().Where(l => (string?)l["kind"] == "event" && (string?)l["name"] == name);
+    public IEnumerable<JsonObject> Events(string name) => AnalyticsLog.Events(Rt, name);
 
     public IReadOnlyList<JsonObject> SdkCalls() => JsonLinesFile.Read(Sdk.Calls.FilePath);
 

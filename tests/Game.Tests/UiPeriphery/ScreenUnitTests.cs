@@ -131,6 +131,24 @@ public class ScreenUnitTests
         finally { Done(host); }
     }
 
+    [Theory]
+    [InlineData(160, 400, 32)]
+    [InlineData(160, 401, 50)]
+    [InlineData(160, 719, 50)]
+    [InlineData(160, 720, 90)]
+    [InlineData(320, 799, 64)]      // 399.5 units rounds to 400: still the small banner
+    [InlineData(320, 801, 100)]     // 400.5 rounds to 401
+    [InlineData(320, 1280, 100)]
+    [InlineData(480, 2400, 270)]
+    [InlineData(420, 1000, 84)]
+    [InlineData(96, 960, 54)]
+    public void The_adaptive_banner_height_follows_the_screen_height_in_units(float dpi, int h, int px)
+    {
+        var host = Host(dpi: dpi, h: h);
+        try { Assert.Equal(px, global::UI.Preload.UIBannerPlaceHolder.CalSmartBannerHeightInPx()); }
+        finally { Done(host); }
+    }
+
     [Fact]
     public void A_sprite_grows_to_cover_the_camera_view()
     {

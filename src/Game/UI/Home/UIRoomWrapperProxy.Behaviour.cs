@@ -222,7 +222,8 @@ public partial class UIRoomWrapperProxy
         if (_isPreviewMode == join) return;
         _isPreviewMode = join;
         UpdateSlotLockState();
-        UIBuyBtn.UpdateGlobalState(!join && state == STATE_ENTERED);
+        // A room may unlock while the player is inside another one: that room's markers come back.
+        UIBuyBtn.UpdateGlobalState(!join && _lstWrappers.Exists(p => p.state == STATE_ENTERED));
     }
 
     public void KillUnlockTw()

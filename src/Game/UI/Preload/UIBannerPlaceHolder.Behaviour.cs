@@ -1,3 +1,4 @@
+using Engine;
 using FindDiff;
 
 namespace UI.Preload;
@@ -48,6 +49,25 @@ public partial class UIBannerPlaceHolder
         if (_isShowUp) tlShowUp?.Play();
         OcclusionFullWinExtend.FixBottomHeight = h;
         UIStacker.AdaptWinValidateSize();
+    }
+
+    /// <summary>The screen behind the UI takes the strip's colour, so the banner's edges match it.</summary>
+    public void UpdateTheme(int idxTheme)
+    {
+        if (gpHolder != null) Runtime.Current.DrawList.Background = gpHolder.Color;
+    }
+
+    /// <summary>
+    /// The height of an adaptive banner in screen pixels: 32 units on screens up to 400 units high,
+    /// 90 from 720 units, 50 between (units of 160 per inch).
+    /// </summary>
+    public static int CalSmartBannerHeightInPx()
+    {
+        var rt = Runtime.Current;
+        var dpi = rt.Device.Dpi;
+        var heightDp = (int)(rt.Screen.Height * (float)UnitCvtUtil.STANDARD_DPI / dpi + 0.5f);
+        var bannerDp = heightDp <= 400 ? 32 : heightDp >= 720 ? 90 : 50;
+        return (int)(bannerDp * dpi / UnitCvtUtil.STANDARD_DPI);
     }
 
     public override void Dispose()
