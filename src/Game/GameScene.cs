@@ -40,6 +40,8 @@ public static class GameScene
         // "--show-guide" shows the house tutorial's first step; "--show-lang-picker" the language picker.
         if (args.Contains(ShowGuideOnBoot.OPTION, StringComparer.Ordinal)) scene.With<ShowGuideOnBoot>();
         if (args.Contains(ShowLangPickerOnBoot.OPTION, StringComparer.Ordinal)) scene.With<ShowLangPickerOnBoot>();
+        // "--demo-old-play" opens the older play window, which nothing else opens, and makes three misses.
+        if (args.Contains(Demo.OldPlayDemo.OPTION, StringComparer.Ordinal)) scene.With<Demo.OldPlayDemo>();
         return scene;
     }
 }

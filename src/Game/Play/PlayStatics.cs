@@ -11,5 +11,8 @@ internal static class PlayStatics
         UI.Common.UIFindDiffItem.ResetAll();
         UI.Common.UIClgTimeTickerCom.ResetAll();
         UI.Common.UIAllCorrectEftCom.ResetAll();
+        UI.Common.UITimeTickerCom.ResetAll();
+        UI.Common.UIHeartCntCom.ResetAll();
+        GameWindow.ResetAll();
     }
 }
