@@ -111,7 +111,8 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
     /// <summary>Levels passed before a find may carry a hidden key.</summary>
     public const int HIDE_KEY_PASSED_CNT = 3;
 
-    // Whether this level carries a key, and on which find (the 2nd, 3rd or 4th).
+    // Whether this level carries a key, and on which find (the 2nd, 3rd or 4th); with keys not
+    // hidden in finds, a key lies on one of the pictures instead.
     private void InitRandomKey()
     {
         var keys = GameModel.inst.cntKeys;
@@ -125,6 +126,7 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
             _uiPanel.comKey.Visible = _hasRandomKey;
             _uiPanel.comKey.ctrlState?.SetSelectedIndex(1, false);
         }
+        if (_hasRandomKey) UIFindDiffItem.ShowRandomKey();
     }
 
     protected override void OnShown()
@@ -316,6 +318,8 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         base.Dispose();
         UIStacker.OcclusionFullWinUpdate(false);
     }
+
+    internal static void ResetAll() => inst = null;
 
     private void ReleaseControl()
     {

@@ -14,5 +14,6 @@ internal static class PlayStatics
         UI.Common.UITimeTickerCom.ResetAll();
         UI.Common.UIHeartCntCom.ResetAll();
         GameWindow.ResetAll();
+        ClgGameWindow.ResetAll();
     }
 }

@@ -106,6 +106,62 @@ public sealed class HiddenKeyTests : IDisposable
         Assert.Equal(keys >= 3, WindowManager.GetWindow(WindowId.BOXS_RWD) != null);
     }
 
+    private static List<UIKeyItem> KeysOnPictures() =>
+        [.. UIFindDiffItem.arrItems.SelectMany(i => i!.holderPicture!.Children.OfType<UIKeyItem>()).Where(k => k.Visible)];
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_key_switch_hides_the_key_in_a_find_or_lays_it_on_a_picture(bool hideInCorrect)
+    {
+        ABConfig.HIDE_KEY_IN_CORRECT = hideInCorrect;
+        PassLevels(3, 4, 5);
+        var w = P.Join(1);
+        var comKey = w.frame!.comKey!;
+        Assert.Equal(!hideInCorrect, w.hasRandomKey);
+        Assert.Equal(!hideInCorrect, comKey.Visible);
+        if (hideInCorrect)
+        {
+            Assert.InRange(w.idxHideKey, 1, 3);
+            Assert.Empty(KeysOnPictures());
+            return;
+        }
+        Assert.Equal(-1, w.idxHideKey);
+        Assert.Equal(1, comKey.ctrlState!.SelectedIndex);   // not yet collected
+        var key = Assert.Single(KeysOnPictures());
+        var holder = (Toolkit.Panel)key.Parent!;
+        Assert.InRange(key.X, 0.1f * holder.Width - 0.01f, 0.9f * holder.Width + 0.01f);
+        Assert.InRange(key.Y, 0.1f * holder.Height - 0.01f, 0.9f * holder.Height + 0.01f);
+        // a tap on the key is not judged: no miss, no find; the key flies straight to its slot
+        var at = key.LocalToGlobal(System.Numerics.Vector2.Zero);
+        P.Tap(at.X, at.Y);
+        P.Step();
+        Assert.Equal(0, UIFindDiffItem.curLvInst!.cntError);
+        Assert.Equal(0, UIFindDiffItem.cntCorrect);
+        Assert.Empty(KeysOnPictures());
+        var clt = UIKeyChainCltCom.inst!;
+        Assert.True(clt.keyInFlight);
+        Assert.Equal(clt.GlobalToLocal(at), clt.tlCltKey!.GetKey("posCenterEnd")!.Value.AsVector2());
+        P.Seconds(2);
+        Assert.Equal(1, GameModel.inst.cntKeys);
+        Assert.Equal(0, comKey.ctrlState.SelectedIndex);   // collected
+        // this key does not mark the level as having given one
+        Assert.Equal(0, _h.Store.GetInt(UIKeyChainCltCom.PREFS_KEY_FIND, 0));
+        P.Tap(at.X, at.Y);
+        Assert.Equal(1, GameModel.inst.cntKeys);
+    }
+
+    [Fact]
+    public void With_keys_on_pictures_and_three_keys_held_no_key_lies_on_a_picture()
+    {
+        ABConfig.HIDE_KEY_IN_CORRECT = false;
+        GameModel.inst.AddBoxKey(3);
+        var w = P.Join(1);
+        Assert.False(w.hasRandomKey);
+        Assert.False(w.frame!.comKey!.Visible);
+        Assert.Empty(KeysOnPictures());
+    }
+
     [Fact]
     public void A_key_still_in_the_air_when_the_level_is_left_is_kept()
     {
