@@ -205,8 +205,8 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         UIFindDiffItem.OnComplete();
         var r = GameUtil.Try2PopRate();
         var dur = r ? RATE_US_EFFECT_SEC : SETTLE_DELAY_SEC;
-        PlayCompleteEffect(_uiPanel?.gpPosA, dur);
-        PlayCompleteEffect(_uiPanel?.gpPosB, dur);
+        UIAllCorrectEftCom.PlayAt(_uiPanel?.gpPosA, dur);
+        UIAllCorrectEftCom.PlayAt(_uiPanel?.gpPosB, dur);
         if (_uiPanel != null) _uiPanel.Touchable = false;
         SoundTool.inst.PlaySoundEffect(SOUND_WIN, false);
         if (r)
@@ -219,12 +219,6 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         else FrameTimers.CallLater(SETTLE_DELAY_SEC, _onDelaySettle);
     }
 
-    private static void PlayCompleteEffect(Visual? at, float dur)
-    {
-        if (at == null) return;
-        var p = at.LocalToGlobal(Vector2.Zero);
-        UIAllCorrectEftCom.FetchInst()?.Play(p.X, p.Y, null, dur);
-    }
 
     private void OnRateUsCheck()
     {

@@ -121,17 +121,11 @@ public sealed class GameWindow : OcclusionFullWinExtend
         if (cnt < _cntCorrect4Pass || _isComplete) return;
         _isComplete = true;
         UIFindDiffItem.OnComplete();
-        PlayCompleteEffect(_uiPanel?.gpPosA);
-        PlayCompleteEffect(_uiPanel?.gpPosB);
+        UIAllCorrectEftCom.PlayAt(_uiPanel?.gpPosA, COMPLETE_EFFECT_SEC);
+        UIAllCorrectEftCom.PlayAt(_uiPanel?.gpPosB, COMPLETE_EFFECT_SEC);
         WindowManager.Open(WindowId.DIFF_SETTLE, UIFindDiffItem.curLvInst!);
     }
 
-    private static void PlayCompleteEffect(Visual? at)
-    {
-        if (at == null) return;
-        var p = at.LocalToGlobal(System.Numerics.Vector2.Zero);
-        UIAllCorrectEftCom.FetchInst()?.Play(p.X, p.Y, null, COMPLETE_EFFECT_SEC);
-    }
 
     /// <summary>A miss: a heart empties; the third fails the level.</summary>
     public void OnError(int cntError)

@@ -32,6 +32,14 @@ public partial class UIAllCorrectEftCom
     }
 
     /// <summary>Plays at stage point (x, y) inside <paramref name="holder"/> (the UI root when null) for <paramref name="dur"/> seconds.</summary>
+    /// <summary>A completion effect on the UI root where the marker <paramref name="at"/> stands, for <paramref name="dur"/> seconds.</summary>
+    public static void PlayAt(Visual? at, float dur)
+    {
+        if (at == null) return;
+        var p = at.LocalToGlobal(System.Numerics.Vector2.Zero);
+        FetchInst()?.Play(p.X, p.Y, null, dur);
+    }
+
     public void Play(float x, float y, Panel? holder, float dur)
     {
         holder ??= UiRoot.Instance;
