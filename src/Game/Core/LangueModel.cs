@@ -48,8 +48,9 @@ public sealed partial class LangueModel
     }
 
     /// <summary>
-    /// Reads "Langue/&lt;code&gt;_code". A missing table keeps the old one; a malformed one throws
-    /// (the table is then empty or partly filled).
+    /// Reads "Langue/&lt;code&gt;_code". A missing table keeps the old one. A malformed one is
+    /// logged with its path and leaves the table empty, so every text shows its source text and
+    /// the start-up goes on.
     /// </summary>
     public void LoadCodeText()
     {
@@ -61,7 +62,15 @@ public sealed partial class LangueModel
             return;
         }
         _dicCodeText.Clear();
-        ParseCodeText(text, path, _dicCodeText, Runtime.Current.Log);
+        try
+        {
+            ParseCodeText(text, path, _dicCodeText, Runtime.Current.Log);
+        }
+        catch (Exception e) when (e is XmlException or InvalidDataException)
+        {
+            _dicCodeText.Clear();
+            Runtime.Current.Log.Error("@LangueModel unreadable code text table " + path + " (" + e.Message + "); the source texts are shown");
+        }
     }
 
     public void LoadUIText()

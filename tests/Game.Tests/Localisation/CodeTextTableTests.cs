@@ -61,23 +61,33 @@ public class CodeTextTableTests
         Assert.Equal("Reset game", GameText.UI_1);
     }
 
-    public static TheoryData<string, string> Malformed => new()
+    public static TheoryData<string> Malformed => new()
     {
-        { "not xml at all", "" },
-        { "<table><t original=\"重置游戏\">Reset game</t><!-- note --></table>", "Reset game" },
-        { "<table><t original=\"重置游戏\">Reset game</t><t original=\"点击开始游戏\"></t></table>", "Reset game" },
-        { "<table><t original=\"重置游戏\">Reset game</t><t original=\"重置游戏\">Again</t></table>", "Reset game" },
-        { "<table><t original=\"重置游戏\">Reset game</t><t original=\"\">a</t><t>b</t></table>", "Reset game" },
+        "not xml at all",
+        "",
+        "<table><t original=\"重置游戏\">Reset game</t><t original=\"点击开",
+        "<table><t original=\"重置游戏\">Reset game</t><!-- note --></table>",
+        "<table><t original=\"重置游戏\">Reset game</t><t original=\"点击开始游戏\"></t></table>",
+        "<table><t original=\"重置游戏\">Reset game</t><t original=\"重置游戏\">Again</t></table>",
+        "<table><t original=\"重置游戏\">Reset game</t><t original=\"\">a</t><t>b</t></table>",
+        "<!DOCTYPE table [<!ENTITY e \"Reset\">]><table><t original=\"重置游戏\">&e; game</t></table>",
+        "\u0001\u00ff<<>>&&",
     };
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void A_malformed_table_fails_the_start_up_and_leaves_what_was_read(string table, string readBeforeFault)
+    public void A_malformed_table_is_logged_once_with_its_path_and_every_text_shows_its_source(string table)
     {
         using var host = English(table);
-        var error = Record.Exception(() => LangueModel.inst.Init());
-        Assert.True(error is InvalidDataException or XmlException, error?.GetType().Name);
-        Assert.Equal(readBeforeFault.Length > 0 ? readBeforeFault : "重置游戏", GameText.UI_1);
+        LangueModel.inst.Init();
+        Assert.Equal("重置游戏", GameText.UI_1);
+        Assert.Equal("Vexilo!", GameText.UI_4);
+        Assert.Equal(1, host.Count(LogKind.Error, "@LangueModel unreadable code text table Langue/en_US_code"));
+        // A good table picked later still applies.
+        host.WriteResource("Langue/de_code.xml", "<table><t original=\"重置游戏\">Zurücksetzen</t></table>");
+        LangueModel.inst.ChangeLangue("de");
+        LangueModel.inst.Init();
+        Assert.Equal("Zurücksetzen", GameText.UI_1);
     }
 
     [Theory]
