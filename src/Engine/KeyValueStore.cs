@@ -41,6 +41,10 @@ public sealed class KeyValueStore
     public bool FlushToDisk { get; set; }
     /// <summary>Where the last unreadable store file was moved to, or null.</summary>
     public string? KeptAsidePath { get; private set; }
+    /// <summary>Why the last write failed (the values live on in memory only), or null while writes succeed.</summary>
+    public string? WriteError { get; private set; }
+    /// <summary>Raised when a write fails after writes had been succeeding (the first failure of a run included), with the reason.</summary>
+    public event Action<string>? WriteFailed;
 
     /// <summary>Test seam: runs after the temporary file is complete and before the rename.</summary>
     internal Action? BeforeReplace { get; set; }
@@ -167,11 +171,16 @@ public sealed class KeyValueStore
             BeforeReplace?.Invoke();
             File.Move(_tmp, _path, overwrite: true);
             Writes++;
+            WriteError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"@KeyValueStore cannot write {_path}: {e.Message}");
             try { File.Delete(_tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            // One line per run of failures, not one per change.
+            if (WriteError != null) return;
+            WriteError = e.Message;
+            _log.Error($"@KeyValueStore cannot write {_path}: {e.Message}; changes are kept in memory only");
+            WriteFailed?.Invoke(e.Message);
         }
     }
 }

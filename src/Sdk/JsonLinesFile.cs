@@ -12,12 +12,17 @@ public sealed class JsonLinesFile
 {
     private readonly object _gate = new();
     private readonly string _path;
+    private readonly Action<string>? _onError;
+    private bool _failing;
 
-    public JsonLinesFile(string path)
+    /// <param name="onError">Told once when lines stop reaching the file (an unwritable folder); the caller never sees the failure.</param>
+    public JsonLinesFile(string path, Action<string>? onError = null)
     {
         _path = path;
+        _onError = onError;
         var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try { if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Fail(e); }
     }
 
     public string FilePath => _path;
@@ -33,9 +38,17 @@ public sealed class JsonLinesFile
                 var bytes = Encoding.UTF8.GetBytes(text + "\n");
                 fs.Write(bytes);
                 fs.Flush();
+                _failing = false;
             }
-            catch (IOException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Fail(e); }
         }
+    }
+
+    private void Fail(Exception e)
+    {
+        if (_failing) return;
+        _failing = true;
+        _onError?.Invoke("@JsonLinesFile cannot write " + _path + ": " + e.Message);
     }
 
     /// <summary>Every well-formed line of a file written this way (empty when there is no file).</summary>

@@ -15,9 +15,9 @@ public sealed class SdkCallLog
     private readonly Func<double> _time;
     private readonly Func<bool> _onWorker;
 
-    public SdkCallLog(string folder, Func<long> frame, Func<double> time, Func<bool> onWorker)
+    public SdkCallLog(string folder, Func<long> frame, Func<double> time, Func<bool> onWorker, Action<string>? onError = null)
     {
-        _file = new JsonLinesFile(Path.Combine(folder, FileName));
+        _file = new JsonLinesFile(Path.Combine(folder, FileName), onError);
         _frame = frame;
         _time = time;
         _onWorker = onWorker;

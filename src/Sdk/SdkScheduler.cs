@@ -21,12 +21,17 @@ public sealed class SdkScheduler : IDisposable
 
     private readonly record struct Item(double Due, long Seq, Action Action);
 
+    private static int _workersStarted;
+    /// <summary>Worker threads started in this process (tests check that none leak).</summary>
+    internal static int WorkersStarted => Volatile.Read(ref _workersStarted);
+
     public SdkScheduler(Func<double> now, Action<Exception>? onError = null)
     {
         _now = now;
         _onError = onError;
         _thread = new Thread(WorkerLoop) { IsBackground = true, Name = "sdk-worker" };
         _thread.Start();
+        Interlocked.Increment(ref _workersStarted);
     }
 
     /// <summary>The seconds the scheduler runs on (the engine's real time).</summary>

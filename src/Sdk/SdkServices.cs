@@ -42,18 +42,28 @@ public sealed class SdkServices : IDisposable
     {
         Runtime = rt;
         var folder = rt.Paths.WritableData;
-        Scheduler = new SdkScheduler(() => rt.Clock.RealTimeSinceStartup, SdkScheduler.LogTo(rt.Log));
-        Calls = new SdkCallLog(folder, () => rt.Clock.FrameCount, () => rt.Clock.RealTimeSinceStartup, () => Scheduler.IsWorkerThread);
-        Analytics = new AnalyticsService(this, folder);
-        SignIn = new SignInService(this, folder);
-        RemoteConfig = new RemoteConfigService(this, folder);
-        Social = new SocialService(this);
-        Attribution = new AttributionService(this);
+        // Files are read before the worker thread starts, and a failure after it stops the thread
+        // again: a set that could not be made must not leave a thread behind for every retry.
         var settings = AdStandInSettings.Load(options.AdSettingsPath ?? Path.Combine(folder, AdStandInSettings.FileName), rt.Log.Error);
         if (options.AutoFinishAds is { } auto) settings.AutoFinish = auto;
-        Ads = new AdMediation(this, settings);
-        _input = new SdkInputStage(this);
-        _overlay = new AdOverlayStage(Ads);
+        Scheduler = new SdkScheduler(() => rt.Clock.RealTimeSinceStartup, SdkScheduler.LogTo(rt.Log));
+        try
+        {
+            Calls = new SdkCallLog(folder, () => rt.Clock.FrameCount, () => rt.Clock.RealTimeSinceStartup, () => Scheduler.IsWorkerThread, rt.Log.Error);
+            Analytics = new AnalyticsService(this, folder);
+            SignIn = new SignInService(this, folder);
+            RemoteConfig = new RemoteConfigService(this, folder);
+            Social = new SocialService(this);
+            Attribution = new AttributionService(this);
+            Ads = new AdMediation(this, settings);
+            _input = new SdkInputStage(this);
+            _overlay = new AdOverlayStage(Ads);
+        }
+        catch
+        {
+            Scheduler.Dispose();
+            throw;
+        }
         rt.AddFrameStage(_input);
         rt.AddFrameStage(_overlay);
     }

@@ -65,6 +65,8 @@ public sealed class PreloadWindow : OcclusionFullWinExtend
         if (ThirdInit.inst != null) ThirdInit.inst.Init();
         else GameLog.Error("@PreloadWindow no ThirdInit in the scene; the SDK layer does not start");
         WindowManager.Open(WindowId.MAIN);
+        // Over the main screen: a player whose progress cannot be kept hears of it at once.
+        SavingOffNotice.Watch(Engine.Runtime.Current.Store);
     }
 
     // The package loader has logged and shown the failure; the screen stops claiming to load.

@@ -3,26 +3,32 @@ using Toolkit;
 namespace FindDiff;
 
 /// <summary>
-/// A plain strip across the top of the screen that tells the player the game cannot go on
-/// (a UI package that failed to load), built from toolkit objects alone because the failing
-/// package may be the one that holds every dialog.
+/// A plain strip across the top of the screen that tells the player of a fault the game cannot
+/// mend (a UI package that failed to load, saving that does not work), built from toolkit
+/// objects alone because the failing package may be the one that holds every dialog. A strip
+/// that holds only lines the player may go on playing with closes on a tap.
 /// </summary>
 public static class UIErrorNotice
 {
     private static Panel? _panel;
     private static TextElement? _text;
     private static readonly List<string> _lines = new();
+    private static bool _sticky;
 
     public static IReadOnlyList<string> Lines => _lines;
+    public static bool IsShown => _panel is { IsDisposed: false, Parent: not null };
 
-    public static void Show(string message)
+    /// <param name="dismissible">The game goes on: a tap on the strip closes it (unless it also holds a line that is not dismissible).</param>
+    public static void Show(string message, bool dismissible = false)
     {
         if (!UiRoot.HasInstance) return;
         if (!_lines.Contains(message)) _lines.Add(message);
+        _sticky |= !dismissible;
         var root = UiRoot.Instance;
         if (_panel == null || _panel.IsDisposed)
         {
             _panel = new Panel { Name = "ErrorNotice", Opaque = true };
+            _panel.OnClick.Add(OnTap);
             var bg = new Shape { Name = "bg" };
             _panel.AddChild(bg);
             _text = new TextElement { Name = "txt", FontSize = 30, Color = Colors.White, Align = HAlign.Center };
@@ -39,11 +45,19 @@ public static class UIErrorNotice
         root.AddChild(_panel);
     }
 
+    private static void OnTap()
+    {
+        if (_sticky) return;
+        _panel?.RemoveFromParent();
+        _lines.Clear();
+    }
+
     internal static void Reset()
     {
         _panel?.Dispose();
         _panel = null;
         _text = null;
         _lines.Clear();
+        _sticky = false;
     }
 }

@@ -10,6 +10,7 @@ internal static class UIStatics
         UIStacker.Reset();
         UITool.Reset();
         UIErrorNotice.Reset();
+        SavingOffNotice.Reset();
         UI.Preload.UIBannerPlaceHolder.ResetForTests();
         OcclusionFullWinExtend.FixBottomHeight = 0;
         WindowExtend.ResetShared();

@@ -36,7 +36,11 @@ public sealed class AdStandInSettings
     public UnitScript ScriptOf(string adUnitId) =>
         Units.TryGetValue(adUnitId, out var s) ? s : Units.TryGetValue("*", out var all) ? all : new UnitScript();
 
-    /// <summary>Reads a settings file; a missing file gives the defaults, a malformed one is reported through <paramref name="error"/>.</summary>
+    /// <summary>
+    /// Reads a settings file; a missing file gives the defaults. A file that does not read, or
+    /// holds a step, a number or a unit script that cannot be followed, is reported once through
+    /// <paramref name="error"/> and gives the defaults too: the ads still run, never half-scripted.
+    /// </summary>
     public static AdStandInSettings Load(string? path, Action<string> error)
     {
         if (path == null || !File.Exists(path)) return new AdStandInSettings();
@@ -44,20 +48,43 @@ public sealed class AdStandInSettings
         {
             var s = JsonSerializer.Deserialize<AdStandInSettings>(File.ReadAllText(path), new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (s == null) throw new JsonException("empty settings");
-            s.Units = new Dictionary<string, UnitScript>(s.Units ?? new(), StringComparer.Ordinal);
-            foreach (var (id, u) in s.Units)
-            {
-                foreach (var e in u.Loads) ParseLoad(e);
-                foreach (var e in u.Shows) ParseShow(e);
-            }
+            s.Validate();
             return s;
         }
-        catch (Exception e) when (e is JsonException or IOException or FormatException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or OverflowException)
         {
-            error("@AdStandInSettings unreadable " + path + ": " + e.Message);
+            error("@AdStandInSettings unreadable " + path + ": " + e.Message + "; the defaults apply");
             return new AdStandInSettings();
         }
     }
+
+    // Every value and step must be usable as it stands, so nothing fails later on the worker thread.
+    private void Validate()
+    {
+        Seconds("loadDelaySec", LoadDelaySec);
+        Seconds("interstitialSec", InterstitialSec);
+        Seconds("rewardedSec", RewardedSec);
+        Seconds("bannerRefreshSec", BannerRefreshSec);
+        if (!(BannerHeightRatio >= 0 && BannerHeightRatio <= 1)) throw new FormatException("bannerHeightRatio " + Text(BannerHeightRatio) + " is not between 0 and 1");
+        Units = new Dictionary<string, UnitScript>(Units ?? throw new FormatException("\"units\" is null"), StringComparer.Ordinal);
+        foreach (var (id, u) in Units)
+        {
+            if (u == null) throw new FormatException("unit \"" + id + "\" has no script");
+            if (u.Loads == null || u.Shows == null) throw new FormatException("unit \"" + id + "\" has a null step list");
+            foreach (var e in u.Loads) ParseLoad(e ?? throw new FormatException("unit \"" + id + "\" has a null load step"));
+            foreach (var e in u.Shows) ParseShow(e ?? throw new FormatException("unit \"" + id + "\" has a null show step"));
+        }
+    }
+
+    private static void Seconds(string name, double v)
+    {
+        if (!(v >= 0 && v <= MaxSeconds)) throw new FormatException(name + " " + Text(v) + " is not a number of seconds");
+    }
+
+    /// <summary>A day: a longer wait is a hang, which has its own step.</summary>
+    private const double MaxSeconds = 86400;
+
+    private static string Text(double v) => v.ToString(CultureInfo.InvariantCulture);
 
     public enum LoadKind { Fill, NoFill, Hang, Late }
     public enum ShowKind { Ok, Fail, Skip, Click }
@@ -73,7 +100,7 @@ public sealed class AdStandInSettings
             "fill" => new LoadStep(LoadKind.Fill, 0, 0),
             "nofill" => new LoadStep(LoadKind.NoFill, arg.Length > 0 ? ParseInt(arg) : AdErrorCodes.NoFill, 0),
             "hang" => new LoadStep(LoadKind.Hang, 0, 0),
-            "late" => new LoadStep(LoadKind.Late, 0, double.Parse(arg, NumberStyles.Float, CultureInfo.InvariantCulture)),
+            "late" => new LoadStep(LoadKind.Late, 0, ParseSeconds(arg, entry)),
             _ => throw new FormatException("unknown load step \"" + entry + "\""),
         };
     }
@@ -98,5 +125,12 @@ public sealed class AdStandInSettings
         return i < 0 ? (e.ToLowerInvariant(), "") : (e[..i].ToLowerInvariant(), e[(i + 1)..]);
     }
 
-    private static int ParseInt(string s) => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    private static int ParseInt(string s) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new FormatException("\"" + s + "\" is not a whole number");
+
+    private static double ParseSeconds(string s, string entry)
+    {
+        if (double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && v <= MaxSeconds) return v;
+        throw new FormatException("\"" + entry + "\" needs a number of seconds");
+    }
 }

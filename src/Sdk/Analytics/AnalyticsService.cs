@@ -22,7 +22,7 @@ public sealed class AnalyticsService
     internal AnalyticsService(SdkServices sdk, string folder)
     {
         _sdk = sdk;
-        _file = new JsonLinesFile(Path.Combine(folder, FileName));
+        _file = new JsonLinesFile(Path.Combine(folder, FileName), sdk.Log.Error);
     }
 
     public string FilePath => _file.FilePath;

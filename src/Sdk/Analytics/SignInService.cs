@@ -110,6 +110,6 @@ public sealed class SignInService
             File.WriteAllText(_uidFile, id);
             return id;
         }
-        catch (IOException) { return "anonymous-user"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "anonymous-user"; }
     }
 }
