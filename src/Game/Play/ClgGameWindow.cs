@@ -142,8 +142,10 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         if (f == null) return;
         if (f.lstStar != null && f.lstStar.Y < 45) f.lstStar.Y = 45;
         OnAdaptUpdate();
-        f.ctrlAdaptSize?.SetSelectedIndex(0, false);
+        AdaptUI4Banner();
     }
+
+    private void AdaptUI4Banner() => _uiPanel?.ctrlAdaptSize?.SetSelectedIndex(0, false);
 
     private void OnAdaptUpdate()
     {

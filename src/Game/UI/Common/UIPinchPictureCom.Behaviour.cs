@@ -9,6 +9,8 @@ public partial class UIPinchPictureCom
 {
     private PinchTracker? _finger;
     private DragProxy? _proxyDrag;
+    // Part of the drag set-up that nothing reads: the proxy keeps its own border.
+    internal RectF _rectDrag;
 
     protected override void OnBuilt()
     {
