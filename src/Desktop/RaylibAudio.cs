@@ -5,27 +5,64 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The engine's audio through raylib: effects as sounds (a few aliases so one clip can overlap
-/// itself), music streamed from memory. Without a device it reports not ready and the engine
-/// stays silent.
+/// The engine's audio through raylib. A voice played once is a decoded sound (with a few aliases
+/// so one clip can overlap itself); a looped voice and the music are streams decoded from memory,
+/// which loop without a gap. Without a device it reports not ready and the engine stays silent.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
-    private const int Voices = 4;
+    private const int AliasesPerClip = 7;
 
     private sealed class Effect
     {
         public Sound Base;
         public readonly List<Sound> Aliases = new();
-        public int Next;
+    }
+
+    /// <summary>A clip streamed from a copy of its bytes that must not move or go away while it plays.</summary>
+    private sealed class Streamed : IDisposable
+    {
+        public Music Music;
+        private byte* _data;
+
+        public static Streamed? Load(AudioClip clip)
+        {
+            var s = new Streamed { _data = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, clip.Data.Length)) };
+            clip.Data.CopyTo(new Span<byte>(s._data, clip.Data.Length));
+            fixed (sbyte* t = Ascii(FileType(clip)))
+                s.Music = Raylib.LoadMusicStreamFromMemory(t, s._data, clip.Data.Length);
+            if (s.Music.FrameCount != 0) return s;
+            NativeMemory.Free(s._data);
+            return null;
+        }
+
+        public void Dispose()
+        {
+            if (_data == null) return;
+            Raylib.StopMusicStream(Music);
+            Raylib.UnloadMusicStream(Music);
+            NativeMemory.Free(_data);
+            _data = null;
+        }
+    }
+
+    private sealed class Voice
+    {
+        public Effect? Fx;
+        public Sound Sound;
+        public Streamed? Stream;
+        public bool Loop;
+        public bool Paused;
+        public bool Playing => Stream != null ? Raylib.IsMusicStreamPlaying(Stream.Music) : Raylib.IsSoundPlaying(Sound);
     }
 
     private readonly Dictionary<AudioClip, Effect?> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> _voices = new();
     private readonly Func<Log> _logOf;
     private Log _log => _logOf();
-    private Music _music;
-    private bool _musicLoaded;
-    private byte* _musicData;
+    private Streamed? _music;
+    private bool _musicPaused;
+    private int _nextVoice;
     private bool _opened;
 
     public RaylibAudio(Func<Log> log) => _logOf = log;
@@ -40,20 +77,51 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         return Raylib.IsAudioDeviceReady();
     }
 
-    public void PlayOneShot(AudioClip clip, float volume)
+    public int StartVoice(AudioClip clip, bool loop, float volume, float pitch)
     {
-        if (!IsReady) return;
-        var fx = EffectFor(clip);
-        if (fx == null) return;
-        var s = fx.Base;
-        if (Raylib.IsSoundPlaying(s))
-        {
-            if (fx.Aliases.Count < Voices - 1) fx.Aliases.Add(Raylib.LoadSoundAlias(fx.Base));
-            s = fx.Aliases[fx.Next++ % fx.Aliases.Count];
-        }
-        Raylib.SetSoundVolume(s, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(s);
+        if (!IsReady) return 0;
+        var v = loop ? LoopVoice(clip) : OnceVoice(clip);
+        if (v == null) return 0;
+        v.Loop = loop;
+        _voices[++_nextVoice] = v;
+        Set(v, volume, pitch);
+        if (v.Stream != null) Raylib.PlayMusicStream(v.Stream.Music);
+        else Raylib.PlaySound(v.Sound);
+        return _nextVoice;
     }
+
+    private Voice? LoopVoice(AudioClip clip)
+    {
+        var s = Streamed.Load(clip);
+        if (s == null) { _log.Warning("@RaylibAudio cannot decode " + clip.Name); return null; }
+        s.Music.Looping = true;
+        return new Voice { Stream = s };
+    }
+
+    // The clip's sound that no voice holds; a new alias while there are few; else the clip's oldest voice gives way.
+    private Voice? OnceVoice(AudioClip clip)
+    {
+        var fx = EffectFor(clip);
+        if (fx == null) return null;
+        var held = _voices.Where(p => p.Value.Fx == fx).OrderBy(p => p.Key).ToList();
+        bool Free(Sound s) => held.All(p => !SameSound(p.Value.Sound, s));
+        Sound? pick = Free(fx.Base) ? fx.Base : fx.Aliases.Cast<Sound?>().FirstOrDefault(a => Free(a!.Value));
+        if (pick == null && fx.Aliases.Count < AliasesPerClip)
+        {
+            fx.Aliases.Add(Raylib.LoadSoundAlias(fx.Base));
+            pick = fx.Aliases[^1];
+        }
+        if (pick == null)
+        {
+            var (oldest, voice) = held[0];
+            Raylib.StopSound(voice.Sound);
+            _voices.Remove(oldest);
+            pick = voice.Sound;
+        }
+        return new Voice { Fx = fx, Sound = pick.Value };
+    }
+
+    private static bool SameSound(Sound a, Sound b) => a.Stream.Buffer == b.Stream.Buffer;
 
     private Effect? EffectFor(AudioClip clip)
     {
@@ -75,47 +143,121 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         return fx;
     }
 
-    public void PlayMusic(AudioClip clip, bool loop, float volume)
+    public void StopVoice(int voice)
+    {
+        if (!_voices.Remove(voice, out var v)) return;
+        End(v);
+    }
+
+    public void PauseVoice(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || v.Paused) return;
+        v.Paused = true;
+        if (v.Stream != null) Raylib.PauseMusicStream(v.Stream.Music);
+        else Raylib.PauseSound(v.Sound);
+    }
+
+    public void ResumeVoice(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || !v.Paused) return;
+        v.Paused = false;
+        if (v.Stream != null) Raylib.ResumeMusicStream(v.Stream.Music);
+        else Raylib.ResumeSound(v.Sound);
+    }
+
+    public void SetVoice(int voice, float volume, float pitch, bool loop)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        v.Loop = loop;
+        if (v.Stream != null) v.Stream.Music.Looping = loop;
+        Set(v, volume, pitch);
+    }
+
+    private static void Set(Voice v, float volume, float pitch)
+    {
+        volume = Math.Clamp(volume, 0f, 1f);
+        if (v.Stream != null)
+        {
+            Raylib.SetMusicVolume(v.Stream.Music, volume);
+            Raylib.SetMusicPitch(v.Stream.Music, pitch);
+        }
+        else
+        {
+            Raylib.SetSoundVolume(v.Sound, volume);
+            Raylib.SetSoundPitch(v.Sound, pitch);
+        }
+    }
+
+    public bool IsVoiceActive(int voice) => _voices.ContainsKey(voice);
+
+    private static void End(Voice v)
+    {
+        if (v.Stream != null) v.Stream.Dispose();
+        else Raylib.StopSound(v.Sound);
+    }
+
+    public void PlayMusic(AudioClip clip, bool loop, float volume, float pitch)
     {
         if (!IsReady) return;
         StopMusic();
-        // The stream decodes from this memory while it plays, so it must not move or go away.
-        _musicData = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, clip.Data.Length));
-        clip.Data.CopyTo(new Span<byte>(_musicData, clip.Data.Length));
-        fixed (sbyte* t = Ascii(FileType(clip)))
-            _music = Raylib.LoadMusicStreamFromMemory(t, _musicData, clip.Data.Length);
-        if (_music.FrameCount == 0)
+        _music = Streamed.Load(clip);
+        if (_music == null)
         {
             _log.Warning("@RaylibAudio cannot decode music " + clip.Name);
-            NativeMemory.Free(_musicData);
-            _musicData = null;
             return;
         }
-        _music.Looping = loop;
-        _musicLoaded = true;
-        Raylib.SetMusicVolume(_music, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlayMusicStream(_music);
+        _music.Music.Looping = loop;
+        SetMusic(volume, pitch);
+        Raylib.PlayMusicStream(_music.Music);
     }
 
     public void StopMusic()
     {
-        if (_musicLoaded)
+        _music?.Dispose();
+        _music = null;
+        _musicPaused = false;
+    }
+
+    public void PauseMusic()
+    {
+        if (_music == null) return;
+        _musicPaused = true;
+        Raylib.PauseMusicStream(_music.Music);
+    }
+
+    public void ResumeMusic()
+    {
+        if (_music == null) return;
+        _musicPaused = false;
+        Raylib.ResumeMusicStream(_music.Music);
+    }
+
+    public void SetMusic(float volume, float pitch)
+    {
+        if (_music == null) return;
+        Raylib.SetMusicVolume(_music.Music, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetMusicPitch(_music.Music, pitch);
+    }
+
+    public void Update(double realDt)
+    {
+        if (_music != null && !_musicPaused) Raylib.UpdateMusicStream(_music.Music);
+        List<int>? ended = null;
+        foreach (var (id, v) in _voices)
         {
-            Raylib.StopMusicStream(_music);
-            Raylib.UnloadMusicStream(_music);
-            _musicLoaded = false;
+            if (v.Paused) continue;
+            if (v.Stream != null) Raylib.UpdateMusicStream(v.Stream.Music);
+            if (v.Playing) continue;
+            // A sound made to loop after it started goes round again here.
+            if (v.Loop && v.Stream == null) { Raylib.PlaySound(v.Sound); continue; }
+            (ended ??= new()).Add(id);
         }
-        if (_musicData != null) { NativeMemory.Free(_musicData); _musicData = null; }
-    }
-
-    public void SetMusicVolume(float volume)
-    {
-        if (_musicLoaded) Raylib.SetMusicVolume(_music, Math.Clamp(volume, 0f, 1f));
-    }
-
-    public void Update()
-    {
-        if (_musicLoaded) Raylib.UpdateMusicStream(_music);
+        if (ended == null) return;
+        foreach (var id in ended)
+        {
+            End(_voices[id]);
+            _voices.Remove(id);
+        }
     }
 
     private static string FileType(AudioClip clip)
@@ -138,6 +280,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!_opened) return;
         StopMusic();
+        foreach (var v in _voices.Values) End(v);
+        _voices.Clear();
         foreach (var fx in _effects.Values)
         {
             if (fx == null) continue;

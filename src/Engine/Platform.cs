@@ -9,22 +9,13 @@ public interface IPlatformServices
     void Vibrate();
 }
 
-/// <summary>No window, no sound: what tests and headless runs get.</summary>
+/// <summary>No window; a sound device that plays into nothing: what tests and headless runs get.</summary>
 public sealed class HeadlessPlatform : IPlatformServices
 {
-    public IAudioBackend Audio { get; } = new SilentAudio();
+    public Headless.HeadlessAudio Audio { get; } = new();
+    IAudioBackend IPlatformServices.Audio => Audio;
     public List<string> OpenedUrls { get; } = new();
     public int Vibrations { get; private set; }
     public void OpenUrl(string url) => OpenedUrls.Add(url);
     public void Vibrate() => Vibrations++;
-
-    private sealed class SilentAudio : IAudioBackend
-    {
-        public bool IsReady => false;
-        public void PlayOneShot(AudioClip clip, float volume) { }
-        public void PlayMusic(AudioClip clip, bool loop, float volume) { }
-        public void StopMusic() { }
-        public void SetMusicVolume(float volume) { }
-        public void Update() { }
-    }
 }

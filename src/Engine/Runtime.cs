@@ -146,7 +146,7 @@ public sealed class Runtime : IDisposable
                 try { s.RunFrame(this); }
                 catch (Exception e) { Log.Exception(e, $"@Runtime frame stage {s.GetType().Name} threw"); }
             }
-            try { Audio.Update(); }
+            try { Audio.Update(Clock.UnscaledDeltaTime); }
             catch (Exception e) { Log.Exception(e, "@AudioSystem update threw"); }
         }
         finally

@@ -81,11 +81,18 @@ public sealed class ResourcesTests : IDisposable
     {
         public readonly List<string> Calls = new();
         public bool IsReady => ready;
-        public void PlayOneShot(AudioClip clip, float volume) => Calls.Add($"shot {clip.Name} {volume}");
-        public void PlayMusic(AudioClip clip, bool loop, float volume) => Calls.Add($"music {clip.Name} {loop} {volume}");
+        public int StartVoice(AudioClip clip, bool loop, float volume, float pitch) { Calls.Add($"shot {clip.Name} {volume}"); return Calls.Count; }
+        public void StopVoice(int voice) { }
+        public void PauseVoice(int voice) { }
+        public void ResumeVoice(int voice) { }
+        public void SetVoice(int voice, float volume, float pitch, bool loop) { }
+        public bool IsVoiceActive(int voice) => true;
+        public void PlayMusic(AudioClip clip, bool loop, float volume, float pitch) => Calls.Add($"music {clip.Name} {loop} {volume}");
         public void StopMusic() => Calls.Add("stop");
-        public void SetMusicVolume(float volume) => Calls.Add($"music-volume {volume}");
-        public void Update() { }
+        public void PauseMusic() { }
+        public void ResumeMusic() { }
+        public void SetMusic(float volume, float pitch) => Calls.Add($"music-volume {volume}");
+        public void Update(double realDt) { }
     }
 
     private sealed class Platform(IAudioBackend audio) : IPlatformServices
@@ -118,6 +125,7 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void Without_an_audio_device_the_game_is_silent_and_says_so_once()
     {
+        _host.Platform.Audio.DeviceReady = false;
         var clip = new AudioClip("Sound/a", "a.wav", []);
         _host.Runtime.Audio.PlayOneShot(clip);
         _host.Runtime.Audio.PlayMusic(clip);

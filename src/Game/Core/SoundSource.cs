@@ -3,14 +3,20 @@ using Engine;
 namespace FindDiff;
 
 /// <summary>
-/// One audio source of the sound object: a clip, loop, volume, mute and pitch, played through
-/// one of the engine's two mixer groups. Muting keeps the source playing, silently.
+/// One audio source of the sound object: a clip with loop, volume and pitch, played through one
+/// of the engine's two mixer groups, and the one-time clips played over it. Muting keeps the
+/// source playing, silently.
 /// </summary>
 public sealed class SoundSource
 {
     private readonly AudioSystem _audio;
+    private readonly List<AudioVoice> _oneShots = new();
     private MixerGroup _group;
+    private AudioVoice? _voice;
     private bool _mute;
+    private bool _loop;
+    private float _volume = 1f;
+    private float _pitch = 1f;
 
     internal SoundSource(AudioSystem audio, MixerGroup group)
     {
@@ -18,11 +24,53 @@ public sealed class SoundSource
         _group = group;
     }
 
+    private bool IsMusic => _group == MixerGroup.Music;
+    private bool PlaysMusic => IsMusic && clip != null && ReferenceEquals(_audio.CurrentMusic, clip);
+
     public AudioClip? clip { get; set; }
-    public bool loop { get; set; }
-    public float volume { get; set; } = 1f;
-    public float pitch { get; set; } = 1f;
-    public bool isPlaying { get; private set; }
+
+    public bool loop
+    {
+        get => _loop;
+        set { _loop = value; if (_voice != null) _voice.Loop = value; }
+    }
+
+    public float volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = value;
+            if (PlaysMusic) _audio.MusicVolume = value;
+            if (_voice != null) _voice.Volume = value;
+        }
+    }
+
+    public float pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = value;
+            if (PlaysMusic) _audio.MusicPitch = value;
+            if (_voice != null) _voice.Pitch = value;
+            foreach (var v in _oneShots) v.Pitch = value;
+        }
+    }
+
+    /// <summary>Something of this source is heard or waiting to be: its clip or a one-time clip, not paused.</summary>
+    public bool isPlaying
+    {
+        get
+        {
+            Forget();
+            if (isPaused) return false;
+            // The music stream plays until stopped (it always loops here).
+            if (PlaysMusic) return true;
+            return _voice is { IsOver: false } || _oneShots.Count > 0;
+        }
+    }
+
     public bool isPaused { get; private set; }
 
     public MixerGroup outputAudioMixerGroup
@@ -37,47 +85,61 @@ public sealed class SoundSource
         set { _mute = value; _audio.SetMute(_group, value); }
     }
 
-    /// <summary>Plays the source's clip from the start.</summary>
+    /// <summary>Plays the source's clip from the start, in place of what the clip played before.</summary>
     public void Play()
     {
         if (clip == null) return;
-        isPlaying = true;
         isPaused = false;
-        if (_group == MixerGroup.Music)
+        if (IsMusic)
         {
-            _audio.SetVolume(MixerGroup.Music, volume);
-            _audio.PlayMusic(clip, loop);
+            _audio.PlayMusic(clip, _loop, _volume, _pitch);
+            return;
         }
-        else _audio.PlayOneShot(clip, volume);
+        _voice?.Stop();
+        _voice = _audio.Play(clip, _group, _volume, _pitch, _loop);
     }
 
     /// <summary>A clip over whatever the source plays, once.</summary>
     public void PlayOneShot(AudioClip? one, float volumeScale = 1f)
     {
         if (one == null) return;
-        if (_group == MixerGroup.Music) _audio.PlayMusic(one, false);
-        else _audio.PlayOneShot(one, volumeScale);
+        Forget();
+        var v = _audio.Play(one, _group, _volume * volumeScale, _pitch);
+        if (v != null) _oneShots.Add(v);
     }
 
+    /// <summary>Stops the clip and every one-time clip.</summary>
     public void Stop()
     {
-        var wasMusic = isPlaying && _group == MixerGroup.Music;
-        isPlaying = false;
         isPaused = false;
-        if (wasMusic) _audio.StopMusic();
+        if (PlaysMusic) _audio.StopMusic();
+        _voice?.Stop();
+        _voice = null;
+        foreach (var v in _oneShots) v.Stop();
+        _oneShots.Clear();
     }
 
     public void Pause()
     {
         if (!isPlaying) return;
         isPaused = true;
-        if (_group == MixerGroup.Music) _audio.SetVolume(MixerGroup.Music, 0f);
+        if (PlaysMusic) _audio.PauseMusic();
+        _voice?.Pause();
+        foreach (var v in _oneShots) v.Pause();
     }
 
     public void UnPause()
     {
         if (!isPaused) return;
         isPaused = false;
-        if (_group == MixerGroup.Music) _audio.SetVolume(MixerGroup.Music, volume);
+        if (PlaysMusic) _audio.ResumeMusic();
+        _voice?.Resume();
+        foreach (var v in _oneShots) v.Resume();
+    }
+
+    private void Forget()
+    {
+        _oneShots.RemoveAll(v => v.IsOver);
+        if (_voice is { IsOver: true }) _voice = null;
     }
 }
