@@ -20,8 +20,6 @@ internal static class HostProcess
         }
     }
 
-    public static bool XvfbAvailable => FindOnPath("xvfb-run") != null;
-
     public sealed record Result(int ExitCode, string StdOut, string StdErr);
 
     public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null)
@@ -57,23 +55,10 @@ internal static class HostProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
-
     private static string FindRoot()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "FindDiff.slnx"))) return d.FullName;
         throw new InvalidOperationException("repository root not found");
-    }
-}
-
-/// <summary>A fact that needs a virtual X screen; skipped, with the reason, where xvfb-run is not installed.</summary>
-public sealed class XvfbFactAttribute : FactAttribute
-{
-    public XvfbFactAttribute()
-    {
-        if (!HostProcess.XvfbAvailable) Skip = "xvfb-run is not installed (apt-get install xvfb xauth)";
     }
 }

@@ -18,13 +18,14 @@ public class TextEngineTests
     [InlineData("日本語のテキストです", "ja")]
     [InlineData("简体中文文本", "zh-Hans")]
     [InlineData("繁體中文文字", "zh-Hant")]
-    [InlineData("한국어 텍스트", "ko")]
+    [InlineData("틀린 그림 찾기", "ko")]
     [InlineData("Tiếng Việt có dấu: Đường phố", "vi")]
     [InlineData("Türkçe ığüşöç İstanbul", "tr")]
     public void Every_shipped_script_shapes_without_missing_glyphs(string text, string lang)
     {
         var l = Lay(text, lang);
         Assert.Equal(0, l.MissingGlyphs);
+        Assert.Equal(0, l.SystemFontGlyphs);
         Assert.Equal(1, l.LineCount);
         Assert.True(l.Width > text.Length * 4, $"width {l.Width}");
     }
@@ -33,6 +34,17 @@ public class TextEngineTests
     public void A_character_no_font_has_is_counted_missing()
     {
         Assert.True(Lay("a\u0378b").MissingGlyphs >= 1);
+    }
+
+    [Fact]
+    public void A_character_the_shipped_fonts_lack_comes_from_a_system_font_if_one_has_it()
+    {
+        const int chess = 0x265E;   // in no shipped text, so in no shipped font
+        var l = Lay("a\u265Eb");
+        using var system = SkiaSharp.SKFontManager.Default.MatchCharacter(null, SkiaSharp.SKFontStyle.Normal, null, chess);
+        using var probe = system == null ? null : new SkiaSharp.SKFont(system);
+        if (probe?.ContainsGlyph(chess) == true) Assert.Equal((0, 1), (l.MissingGlyphs, l.SystemFontGlyphs));
+        else Assert.Equal((1, 0), (l.MissingGlyphs, l.SystemFontGlyphs));
     }
 
     [Theory]
@@ -167,6 +179,7 @@ public class TextEngineTests
     {
         var l = TextEngine.Layout([new TextSpan("Play Играть 开始 เล่น العب 시작", 24, Ink, Font: font)], new TextBlockStyle());
         Assert.Equal(0, l.MissingGlyphs);
+        Assert.Equal(0, l.SystemFontGlyphs);
     }
 
     [Theory]

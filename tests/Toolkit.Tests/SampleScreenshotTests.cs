@@ -69,14 +69,3 @@ public sealed class SampleScreenshotTests : IDisposable
         return (p.ExitCode, err.Result + output.Result);
     }
 }
-
-/// <summary>A fact that needs xvfb-run; skipped with the reason where it is not installed.</summary>
-public sealed class XvfbFactAttribute : FactAttribute
-{
-    public XvfbFactAttribute()
-    {
-        var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Any(d => File.Exists(Path.Combine(d, "xvfb-run")));
-        if (!found) Skip = "xvfb-run is not installed (apt-get install xvfb xauth)";
-    }
-}

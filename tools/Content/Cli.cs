@@ -2,7 +2,7 @@ using Content.Art;
 
 namespace Content;
 
-/// <summary>The builder's command line: build, sheet, art, verify.</summary>
+/// <summary>The builder's command line: build, sheet, art, fonts, verify.</summary>
 public static class Cli
 {
     /// <param name="extraSteps">Steps other parts of the build add (the UI package compiler).</param>
@@ -52,8 +52,13 @@ public static class Cli
                 case "art":
                     ArtSheet.Write(Option(args, "--out") ?? "art-sheet.png");
                     return 0;
+                case "fonts":
+                {
+                    var from = Option(args, "--from") ?? throw new ContentException("fonts needs --from DIR, the folder the font packages are unpacked in");
+                    return Fonts.FontCommand.Run(repo, from, Option(args, "--out"), Console.WriteLine);
+                }
                 default:
-                    Console.Error.WriteLine("usage: build --out DIR | sheet --out PNG | art --out PNG | verify DIR");
+                    Console.Error.WriteLine("usage: build --out DIR | sheet --out PNG | art --out PNG | fonts --from DIR [--out DIR] | verify DIR | views");
                     return 2;
             }
         }

@@ -18,6 +18,6 @@ public static class UiFonts
         TextBackend.SetDefaultFont(name);
     }
 
-    /// <summary>Makes <paramref name="name"/> stand for the first installed of <paramref name="systemFamilies"/>.</summary>
+    /// <summary>Makes <paramref name="name"/> stand for the first of <paramref name="systemFamilies"/> that is shipped, else installed.</summary>
     public static void Register(string name, params string[] systemFamilies) => TextBackend.RegisterFontAlias(name, systemFamilies);
 }

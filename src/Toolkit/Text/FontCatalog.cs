@@ -5,34 +5,42 @@ using SkiaSharp.HarfBuzz;
 namespace Toolkit.Text;
 
 /// <summary>
-/// Finds system fonts through fontconfig: the span's family (or an alias of it), then a
-/// preferred list for the script and language, then a per-character match. Shapers are
-/// cached per typeface because building one parses the font tables.
+/// Finds a face for a span: the span's family (or an alias of it), then a preferred list for the
+/// script and language, then a per-character match. The game's shipped fonts answer first; the
+/// system's fonts (fontconfig) only fill in what they lack, so text looks the same on every
+/// machine. Shapers are cached per typeface because building one parses the font tables.
 /// </summary>
 internal sealed class FontCatalog
 {
-    private static readonly string[] Generic = ["Noto Sans", "DejaVu Sans", "Liberation Sans", "FreeSans"];
+    public const string FallbackFamily = "DejaVu Sans";
+
+    private static readonly string[] Generic = [FallbackFamily, "Noto Sans", "Liberation Sans", "FreeSans"];
     private static readonly string[] ArabicFamilies = ["Noto Sans Arabic", "Noto Naskh Arabic", "DejaVu Sans", "FreeSerif"];
     private static readonly string[] HebrewFamilies = ["Noto Sans Hebrew", "DejaVu Sans", "FreeSans"];
     private static readonly string[] ThaiFamilies = ["Noto Sans Thai", "Noto Sans Thai Looped", "Noto Looped Thai", "Loma", "Garuda", "Kinnari", "Norasi", "Tlwg Typo", "FreeSerif"];
     private static readonly string[] CjkTail = ["WenQuanYi Micro Hei", "WenQuanYi Zen Hei", "Droid Sans Fallback", "AR PL UMing CN", "Unifont"];
     private static readonly string[] HangulFamilies = ["Noto Sans CJK KR", "NanumGothic", "UnDotum", "Baekmuk Gulim", .. CjkTail];
 
-    private readonly SKFontManager _manager = SKFontManager.Default;
+    private readonly ShippedFonts _shipped;
+    private SKFontManager? _manager;
     private readonly Dictionary<string, string[]> _aliases = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Dictionary<(string, bool, bool), FontFace?> _faces = new();
+    private readonly Dictionary<(string, bool, bool), FontFace?> _systemFaces = new();
     private readonly Dictionary<(string?, uint, string, bool, bool), FontFace[]> _chains = new();
     private readonly Dictionary<(int, string, bool, bool), FontFace?> _byChar = new();
     private readonly Dictionary<SKTypeface, SKShaper> _shapers = new(ReferenceEqualityComparer.Instance);
 
-    public FontCatalog()
+    public FontCatalog(ShippedFonts shipped)
     {
-        // The game asks for these by name; they must show every language it ships.
-        _aliases["impact"] = ["Noto Sans Display", "Noto Sans", "DejaVu Sans Condensed", "DejaVu Sans"];
-        _aliases["th"] = ["Noto Sans", "DejaVu Sans"];
+        _shipped = shipped;
+        // The game asks for these by name; with the script faces behind them they show every language it ships.
+        _aliases["impact"] = ["DejaVu Sans Condensed", "DejaVu Sans"];
+        _aliases["th"] = [FallbackFamily];
     }
 
-    public string DefaultFont { get; set; } = "Noto Sans";
+    // fontconfig is set up on first use only: with the shipped fonts it is often never needed.
+    private SKFontManager Manager => _manager ??= SKFontManager.Default;
+
+    public string DefaultFont { get; set; } = FallbackFamily;
 
     public void SetAlias(string name, string[] families)
     {
@@ -57,9 +65,12 @@ internal sealed class FontCatalog
         var key = (codepoint, lang, bold, italic);
         if (!_byChar.TryGetValue(key, out var found))
         {
-            var style = Style(bold, italic);
-            var tf = _manager.MatchCharacter(null, style, [lang], codepoint);
-            found = tf == null ? null : Face(tf, bold, italic) is var cand && cand.Has(codepoint) ? cand : null;
+            found = _shipped.FindFor(codepoint, bold, italic);
+            if (found == null)
+            {
+                var tf = Manager.MatchCharacter(null, Style(bold, italic), [lang], codepoint);
+                found = tf == null ? null : SystemFace(tf, bold, italic) is var cand && cand.Has(codepoint) ? cand : null;
+            }
             _byChar[key] = found;
         }
         return found ?? chain[0];
@@ -79,13 +90,17 @@ internal sealed class FontCatalog
         else { names.AddRange(own); }
         names.AddRange(Generic);
         var faces = new List<FontFace>();
-        foreach (var n in names.Distinct(StringComparer.OrdinalIgnoreCase))
-            if (Resolve(n, bold, italic) is { } f && !faces.Any(x => ReferenceEquals(x.Typeface, f.Typeface))) faces.Add(f);
-        if (faces.Count == 0)
+        void Add(FontFace? f)
         {
-            var tf = _manager.MatchFamily(null, Style(bold, italic)) ?? SKTypeface.Default;
-            faces.Add(Face(tf, bold, italic));
+            if (f != null && !faces.Any(x => ReferenceEquals(x.Typeface, f.Typeface))) faces.Add(f);
         }
+        var distinct = names.Distinct(StringComparer.OrdinalIgnoreCase).ToArray();
+        // Every shipped face of the list before any system one: a system font of a name higher
+        // up must not change the look the shipped fonts give.
+        foreach (var n in distinct) Add(_shipped.Find(n, bold, italic));
+        foreach (var n in distinct) Add(ResolveSystem(n, bold, italic));
+        if (faces.Count == 0)
+            Add(_shipped.Any(bold, italic) ?? SystemFace(Manager.MatchFamily(null, Style(bold, italic)) ?? SKTypeface.Default, bold, italic));
         return _chains[key] = faces.ToArray();
     }
 
@@ -118,18 +133,18 @@ internal sealed class FontCatalog
         return [first, "Noto Sans CJK SC", "Noto Sans CJK JP", "Noto Sans CJK TC", "Noto Sans CJK KR", .. CjkTail];
     }
 
-    private FontFace? Resolve(string family, bool bold, bool italic)
+    private FontFace? ResolveSystem(string family, bool bold, bool italic)
     {
         var key = (family, bold, italic);
-        if (_faces.TryGetValue(key, out var f)) return f;
+        if (_systemFaces.TryGetValue(key, out var f)) return f;
         // Unknown names give null; a face may report another of its family names
         // ("DejaVu Sans Condensed" is a "DejaVu Sans" of narrow width).
-        var tf = _manager.MatchFamily(family, Style(bold, italic));
-        f = tf == null ? null : Face(tf, bold, italic);
-        return _faces[key] = f;
+        var tf = Manager.MatchFamily(family, Style(bold, italic));
+        f = tf == null ? null : SystemFace(tf, bold, italic);
+        return _systemFaces[key] = f;
     }
 
-    private static FontFace Face(SKTypeface tf, bool bold, bool italic) =>
+    private static FontFace SystemFace(SKTypeface tf, bool bold, bool italic) =>
         new(tf, bold && tf.FontWeight < (int)SKFontStyleWeight.SemiBold, italic && tf.FontSlant == SKFontStyleSlant.Upright);
 
     private static SKFontStyle Style(bool bold, bool italic) => new(

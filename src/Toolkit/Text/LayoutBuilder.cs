@@ -24,6 +24,7 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
     private IReadOnlyList<TextSpan> _spans = [];
     private TextBlockStyle _style = new();
     private int _missing;
+    private int _system;
 
     private readonly record struct Run(int Start, int End, int Owner, FontFace Face, Script Script, byte Level, string Lang);
 
@@ -32,6 +33,7 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
         _spans = spans;
         _style = style;
         _missing = 0;
+        _system = 0;
         JoinText();
         var n = _text.Length;
         _script = new Script[n];
@@ -59,7 +61,7 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
         Align(lines, runs);
         var links = Links(lines, runs);
         var pad = MathF.Ceiling(maxSize * 0.3f + style.StrokeWidth + 1f);
-        return new TextLayout(_text, lines, runs, links, _missing, pad, style.StrokeWidth, style.StrokeColor);
+        return new TextLayout(_text, lines, runs, links, _missing, _system, pad, style.StrokeWidth, style.StrokeColor);
     }
 
     private void JoinText()
@@ -293,7 +295,11 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
             var e = Math.Min(r.End, end);
             if (s >= e) continue;
             var (glyphs, pos, _, _, width) = Shape(r, s, e, a, end);
-            foreach (var g in glyphs) if (g == 0) _missing++;
+            foreach (var g in glyphs)
+            {
+                if (g == 0) _missing++;
+                else if (!r.Face.Shipped) _system++;
+            }
             var span = _spans[r.Owner];
             var size = Size(span);
             lineRuns.Add(new GlyphRun { Face = r.Face, Span = span, Size = size, Glyphs = glyphs, Positions = pos, Width = width, Line = lineIndex, Start = s, Length = e - s, Level = r.Level });

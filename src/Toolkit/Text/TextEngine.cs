@@ -1,15 +1,16 @@
 namespace Toolkit.Text;
 
 /// <summary>
-/// Shaped text for every script the game ships: system fonts through fontconfig with
-/// per-script fallback, HarfBuzz shaping, wrapping, alignment and rasterising to textures.
+/// Shaped text for every script the game ships: the fonts shipped in "Fonts" beside the
+/// executable first, the system's fonts through fontconfig as the fallback, per-script face
+/// lists, HarfBuzz shaping, wrapping, alignment and rasterising to textures.
 /// Meant for the main thread; calls are serialised by a lock so a warm-up worker or a test
 /// runner on another thread cannot corrupt the shared font and shaper caches.
 /// </summary>
 public static class TextEngine
 {
     private static readonly Lock Gate = new();
-    private static readonly FontCatalog Fonts = new();
+    private static readonly FontCatalog Fonts = new(ShippedFonts.Load(Path.Combine(AppContext.BaseDirectory, FontManifest.FolderName)));
     private static readonly LayoutBuilder Builder = new(Fonts);
 
     public static TextLayout Layout(IReadOnlyList<TextSpan> spans, TextBlockStyle style)
@@ -35,12 +36,12 @@ public static class TextEngine
     {
         lock (Gate)
         {
-            Fonts.DefaultFont = string.IsNullOrWhiteSpace(name) ? "Noto Sans" : name;
+            Fonts.DefaultFont = string.IsNullOrWhiteSpace(name) ? FontCatalog.FallbackFamily : name;
             Fonts.ResetChains();
         }
     }
 
-    /// <summary>Makes <paramref name="name"/> stand for the first installed of <paramref name="systemFamilies"/>.</summary>
+    /// <summary>Makes <paramref name="name"/> stand for the first of <paramref name="systemFamilies"/> that is shipped, else installed.</summary>
     public static void RegisterFontAlias(string name, params string[] systemFamilies)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);

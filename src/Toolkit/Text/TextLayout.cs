@@ -8,13 +8,14 @@ namespace Toolkit.Text;
 public sealed class TextLayout
 {
     internal TextLayout(string text, IReadOnlyList<TextLine> lines, List<GlyphRun> runs, IReadOnlyList<(RectF Bounds, string Link)> links,
-        int missing, float padding, float strokeWidth, uint strokeColor)
+        int missing, int systemGlyphs, float padding, float strokeWidth, uint strokeColor)
     {
         Text = text;
         Lines = lines;
         Runs = runs;
         Links = links;
         MissingGlyphs = missing;
+        SystemFontGlyphs = systemGlyphs;
         Padding = padding;
         StrokeWidth = strokeWidth;
         StrokeColor = strokeColor;
@@ -25,8 +26,10 @@ public sealed class TextLayout
     public float Width { get; }
     public float Height { get; }
     public int LineCount => Lines.Count;
-    /// <summary>Glyphs no installed font could show (drawn as boxes).</summary>
+    /// <summary>Glyphs no shipped or installed font could show (drawn as boxes).</summary>
     public int MissingGlyphs { get; }
+    /// <summary>Glyphs taken from a system font because no shipped font has them (they look different on every machine).</summary>
+    public int SystemFontGlyphs { get; }
     public IReadOnlyList<(RectF Bounds, string Link)> Links { get; }
     public IReadOnlyList<TextLine> Lines { get; }
     /// <summary>The spans' text joined, as <see cref="TextLine.Start"/> indexes it.</summary>

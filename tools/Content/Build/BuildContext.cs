@@ -34,6 +34,9 @@ public sealed class BuildContext
 
     public void WriteResource(string relPath, ReadOnlySpan<byte> bytes) => Write(Path.Combine("Resources", relPath), bytes.ToArray());
 
+    /// <summary>A shipped font file (or its licence or list), under "Fonts/".</summary>
+    public void WriteFont(string relPath, ReadOnlySpan<byte> bytes) => Write(Path.Combine(Toolkit.Text.FontManifest.FolderName, relPath), bytes.ToArray());
+
     /// <summary>A UI package bundle: "UI/" + name in lower case, enciphered except "Preload".</summary>
     public void WriteUiBundle(string packageName, ReadOnlySpan<byte> zip)
         => WriteData("UI/" + packageName.ToLowerInvariant(), zip, !IsPlainPackage(packageName));

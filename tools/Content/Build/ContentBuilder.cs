@@ -15,7 +15,7 @@ public sealed class ContentBuilder(BuildContext ctx, IReadOnlyList<IContentStep>
     public const string DigestFile = "shipped-digests.json";
 
     public static IReadOnlyList<IContentStep> StandardSteps() =>
-        [new ResourceCopyStep(), new LevelStep(), new SoundStep(), new EffectStep()];
+        [new ResourceCopyStep(), new FontStep(), new LevelStep(), new SoundStep(), new EffectStep()];
 
     public void Run()
     {

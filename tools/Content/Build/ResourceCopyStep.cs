@@ -9,10 +9,12 @@ public sealed class ResourceCopyStep : IContentStep
 
     private static string Source(BuildContext ctx) => Path.Combine(ctx.RepoRoot, "content", "resources");
 
-    public string Fingerprint(BuildContext ctx)
+    public string Fingerprint(BuildContext ctx) => FolderFingerprint(Source(ctx));
+
+    /// <summary>Names, sizes and times of every file below <paramref name="src"/>: changes when any file does.</summary>
+    public static string FolderFingerprint(string src)
     {
         var sb = new StringBuilder();
-        var src = Source(ctx);
         if (!Directory.Exists(src)) return "none";
         foreach (var f in Directory.EnumerateFiles(src, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {

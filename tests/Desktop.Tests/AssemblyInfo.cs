@@ -1,0 +1,1 @@
+[assembly: TestFramework("TestSupport.WindowTestFramework", "Desktop.Tests")]
