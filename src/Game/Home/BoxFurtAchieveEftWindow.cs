@@ -57,10 +57,22 @@ public sealed class BoxFurtAchieveEftWindow : WindowExtend
             return;
         }
         _wrapperRoom.JoinRoomState();
+        ShowTargetMarkerOnly();
         _frmEft.wrapperRoom?.AddChild(com);
         if (_frmEft.imgIcon != null) _frmEft.imgIcon.Url = HouseInfoSet.FetchFurnIcon(_furnitureId);
         _frmEft.tlFadeIn?.Play();
         FrameTimers.CallLater(FLY_DELAY_SEC, _onFly);
+    }
+
+    // The copy is only looked at: of its buy markers, the one on the slot the piece flies to stays
+    // as the flight's target, whatever the house last left the markers as.
+    private void ShowTargetMarkerOnly()
+    {
+        if (_wrapperRoom?.FetchRoomCom() is not { } room) return;
+        var target = HouseDataUtil.FuritureId2SlotNum(_furnitureId);
+        foreach (var child in room.Children)
+            if (child is IHouseSlotItem slot && child is Panel view && view.GetChild("btnBuy") is UIBuyBtn marker)
+                marker.Visible = slot.FetchSlotNum() == target;
     }
 
     /// <summary>A new wrapper of the piece's room, or null for an id of no room.</summary>

@@ -64,12 +64,14 @@ public sealed class HouseModel
 
     public void OnUsingFurniture(int id) => Place(HouseDataUtil.FuritureId2RoomType(id), HouseDataUtil.FuritureId2SlotNum(id), id);
 
-    private void Place(HOUSE_ROOM_TYPE room, int slotNum, int id)
+    /// <summary>Places and saves; false when the room has no record, so nothing was placed or saved.</summary>
+    private bool Place(HOUSE_ROOM_TYPE room, int slotNum, int id)
     {
         var inst = FetchRoomInst(room);
-        if (inst == null) return;
+        if (inst == null) return false;
         RoomInst.UpdateFurniturePlaced(inst, slotNum, id);
         Save();
+        return true;
     }
 
     public void OnFurnitureUnlcok(IHouseSlotItem item, int lv) => OnFurnitureUnlcok(HouseDataUtil.FetchFuritureId(item, lv));
@@ -77,7 +79,9 @@ public sealed class HouseModel
     public void OnFurnitureUnlcok(int id)
     {
         MyHouseData.UnlockFurniture(Data, id);
-        OnUsingFurniture(id);
+        // A piece of a room without a record (a reward the box round gave for no open room) is
+        // owned all the same: it is saved, though there is nowhere to place it.
+        if (!Place(HouseDataUtil.FuritureId2RoomType(id), HouseDataUtil.FuritureId2SlotNum(id), id)) Save();
         UIRoomWrapperProxy.UpdateRoomSlotOpen(HouseDataUtil.FuritureId2RoomType(id));
     }
 

@@ -322,5 +322,15 @@ public class HouseWindowTests
         h.Seconds(3);
         Assert.Equal(1, calls);
         Assert.False(WindowManager.IsOpened(WindowId.TOUCH_BLOCK));
+        // Back in the pool, off the stage, and the next buy takes it and lands normally.
+        Assert.Contains(eft, global::UI.Common.UIFuriAchieveEftCom.Pool);
+        Assert.Null(eft.Parent);
+        Assert.False(eft.Visible);
+        Assert.False(eft.tlFly.IsPlaying);
+        var again = global::UI.Common.UIFuriAchieveEftCom.FetchInst();
+        Assert.Same(eft, again);
+        again.Play(new Vector2(100, 900), new Vector2(300, 400), () => calls++);
+        h.Seconds(3.5);
+        Assert.Equal(2, calls);
     }
 }

@@ -7,7 +7,8 @@ namespace UI.Common;
 
 /// <summary>
 /// The buy effect: a sparkle flies from the picker to the slot and the piece pops in. It completes
-/// the buy exactly once, at the landing or, should the landing never come, after 3 s.
+/// the buy exactly once, at the landing or, should the landing never come, after 3 s; then it goes
+/// back to the pool.
 /// </summary>
 public partial class UIFuriAchieveEftCom
 {
@@ -17,7 +18,9 @@ public partial class UIFuriAchieveEftCom
     public const float DUR_FAIL_SAFE = 3f;
 
     public static EffectDefinition? objFlyIn, objOpen;
-    public static readonly List<UIFuriAchieveEftCom> poolReuse = new();
+    private static readonly EffectPool<UIFuriAchieveEftCom> poolReuse = new(CreateInstance, "@UIFuriAchieveEftCom the Common package has no FuriAchieveEftCom");
+
+    internal static IReadOnlyList<UIFuriAchieveEftCom> Pool => poolReuse.Items;
 
     private DelegateDef.calleeVoid? _calleeBuy;
 
@@ -27,17 +30,7 @@ public partial class UIFuriAchieveEftCom
         Touchable = false;
     }
 
-    public static UIFuriAchieveEftCom FetchInst()
-    {
-        if (poolReuse.Count > 0)
-        {
-            var item = poolReuse[0];
-            poolReuse.RemoveAt(0);
-            item.Visible = true;
-            return item;
-        }
-        return CreateInstance() ?? throw new InvalidOperationException("@UIFuriAchieveEftCom the Common package has no FuriAchieveEftCom");
-    }
+    public static UIFuriAchieveEftCom FetchInst() => poolReuse.Fetch();
 
     public void Play(Vector2 posBeginGlobal, Vector2 posEndGlobal, DelegateDef.calleeVoid? calleeOnBuy)
     {
@@ -65,7 +58,17 @@ public partial class UIFuriAchieveEftCom
             tlFly.Play();
         }
         SoundTool.inst.PlaySoundEffect("Sound/unlockpic", false);
-        FrameTimers.CallLater(DUR_FAIL_SAFE, ProcessBuy);
+        FrameTimers.CallLater(DUR_FAIL_SAFE, OnFailSafe);
+    }
+
+    // The landing never came: the buy completes, and the flight is stopped so that no late hook
+    // reaches this instance once the pool has handed it to the next buy.
+    private void OnFailSafe()
+    {
+        tlFly?.Stop(false, false);
+        wrpPfbEft?.Stop(true);
+        ProcessBuy();
+        Recycle(this);
     }
 
     private void OnFlyEftEnd()
@@ -81,7 +84,7 @@ public partial class UIFuriAchieveEftCom
 
     private void ProcessBuy()
     {
-        FrameTimers.Remove(ProcessBuy);
+        FrameTimers.Remove(OnFailSafe);
         var callee = _calleeBuy;
         if (callee == null) return;
         _calleeBuy = null;
@@ -89,11 +92,14 @@ public partial class UIFuriAchieveEftCom
         callee();
     }
 
-    public static void Recycle(UIFuriAchieveEftCom holder)
+    public static void Recycle(UIFuriAchieveEftCom holder) => poolReuse.Recycle(holder);
+
+    public override void Dispose()
     {
-        holder.RemoveFromParent();
-        holder.Visible = false;
-        if (!poolReuse.Contains(holder)) poolReuse.Add(holder);
+        if (IsDisposed) return;
+        FrameTimers.Remove(OnFailSafe);
+        poolReuse.Forget(this);
+        base.Dispose();
     }
 
     internal static void ResetForTests()
