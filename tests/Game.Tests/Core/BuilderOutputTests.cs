@@ -46,7 +46,8 @@ public sealed class BuilderOutputTests : IDisposable
         Assert.NotNull(text);
         using var doc = JsonDocument.Parse(text!);
         var levels = doc.RootElement.GetProperty("levels");
-        Assert.True(levels.GetArrayLength() >= 160);
+        // Enough levels for the last room of the house to open.
+        Assert.True(levels.GetArrayLength() >= HouseDataUtil.ROOM_UNLOCK_LV.Max());
         var first = levels[0];
         Assert.Equal(5, first.GetProperty("diffs").GetArrayLength());
         Assert.StartsWith("lv", first.GetProperty("fileA").GetString(), StringComparison.Ordinal);
