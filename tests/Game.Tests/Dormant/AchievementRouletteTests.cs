@@ -6,13 +6,17 @@ namespace Game.Tests.Dormant;
 public class AchievementRouletteTests
 {
     [Fact]
-    public void The_numbered_segments_share_the_whole_chance()
+    public void The_wheel_has_its_seven_segments_in_order_and_the_numbered_ones_share_the_whole_chance()
     {
-        var numbered = RouletteDefine.REWARD_LIST.Where(r => r.lv > 0).ToList();
-        Assert.Equal([1, 2, 3, 4, 5, 6], numbered.Select(r => r.lv));
-        Assert.Equal(1.0, numbered.Sum(r => (double)r.probability), 5);
-        Assert.Equal(0f, RouletteDefine.REWARD_LIST[^1].probability);
-        Assert.All(RouletteDefine.REWARD_LIST, r => Assert.Equal(r.rewardCount, r.adRewardCount));
+        // lv, coins without a video, coins with one, chance.
+        (int, int, int, float)[] table =
+        [
+            (1, 10, 10, 0.07f), (2, 15, 15, 0.32f), (3, 25, 25, 0.27f), (4, 30, 30, 0.23f),
+            (5, 50, 50, 0.10f), (6, 100, 100, 0.01f), (0, 1, 1, 0f),
+        ];
+        Assert.Equal(table, RouletteDefine.REWARD_LIST.Select(r => (r.lv, r.rewardCount, r.adRewardCount, r.probability)));
+        Assert.All(RouletteDefine.REWARD_LIST, r => Assert.Equal(RouletteRewardType.ADD_COIN, r.rewardType));
+        Assert.Equal(1.0, RouletteDefine.REWARD_LIST.Where(r => r.lv > 0).Sum(r => (double)r.probability), 5);
     }
 
     [Theory]

@@ -44,10 +44,15 @@ public class CoinFlyOutTests
     {
         using var ui = new CoinUiHost();
         ui.Counter(500, 40);
-        Fly(100, 900, 30);
-        Fly(600, 900, 150);
-        Assert.NotSame(UIDiamondOutEftCom.Pool, null);
-        ui.StepSeconds(0.9);
+        var a = Fly(100, 900, 30);
+        var b = Fly(600, 900, 150);
+        // Two effects, both busy: neither waits in the pool while its coins fly.
+        Assert.NotSame(a, b);
+        Assert.Empty(UIDiamondOutEftCom.Pool);
+        Assert.True(a.creditPending && b.creditPending);
+        ui.StepSeconds(0.75);
+        Assert.Equal(0, GameModel.inst.coin);
+        ui.StepSeconds(0.15);
         Assert.Equal(180, GameModel.inst.coin);
         ui.StepSeconds(2);
         Assert.Equal(2, UIDiamondOutEftCom.Pool.Count);
