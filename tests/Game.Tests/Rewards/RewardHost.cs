@@ -16,9 +16,12 @@ internal sealed class RewardHost : IDisposable
 {
     public readonly PlayWindowHost P;
 
-    public RewardHost(int seed = 7, string? ads = null, bool autoFinishAds = true)
+    /// <param name="beforeTable">Runs before the level table arrives (and the house loads its save) and the SDK stand-ins start.</param>
+    public RewardHost(int seed = 7, string? ads = null, bool autoFinishAds = true, Action<PlayWindowHost>? beforeTable = null)
     {
-        P = new PlayWindowHost();
+        P = new PlayWindowHost(loadTable: false);
+        beforeTable?.Invoke(P);
+        P.LoadTable(PlayWindowHost.DefaultTable);
         SdkServices.Options = new SdkOptions { AutoFinishAds = autoFinishAds };
         _ = SdkServices.Current;
         P.Host.Runtime.Random = new Random(seed);
