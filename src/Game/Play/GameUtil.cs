@@ -61,7 +61,7 @@ public static class GameUtil
         return true;
     }
 
-    private static readonly Action OnDelayPopRate = () => WindowManager.Open(WindowId.RATE_US);
+    internal static readonly Action OnDelayPopRate = () => WindowManager.Open(WindowId.RATE_US);
 
     /// <summary>Starts background music "Sound/" + name unless it is the one playing.</summary>
     public static void PlayBg(string strName)

@@ -98,6 +98,15 @@ internal sealed class PlayWindowHost : IDisposable
     /// <summary>A tap on a picture point of A or B (at 1x, pictures shown 1:1).</summary>
     public void TapPicture(bool onB, float px, float py) => Tap(px, (onB ? TOP_B : TOP_A) + py);
 
+    /// <summary>The five differences of every level of <see cref="DefaultTable"/>, in picture pixels.</summary>
+    public static readonly (float x, float y)[] Diffs = [(100, 100), (300, 100), (500, 100), (100, 400), (500, 400)];
+
+    /// <summary>Taps every difference on picture A.</summary>
+    public void FindAll() { foreach (var (x, y) in Diffs) TapPicture(false, x, y); }
+
+    /// <summary>Records levels 2 to 7 as passed, so that the next pass is the seventh.</summary>
+    public static void PassSixOthers() { for (var id = 2; id <= 7; id++) DiffModel.inst.OnLevelPassed(PlayHost.Pass(id, 30)); }
+
     public static UIFindDiffItem Item(bool b) => UIFindDiffItem.arrItems[b ? 1 : 0]!;
 
     public static int Marks(bool b) => Item(b).holderPicture!.Children.Count(c => c is UICorrectPosCom);

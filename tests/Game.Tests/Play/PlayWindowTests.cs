@@ -126,7 +126,7 @@ public sealed class PlayWindowTests : IDisposable
     public void Five_finds_light_the_stars_record_the_pass_and_sweep_to_settlement()
     {
         _p.Join(1);
-        (float x, float y)[] pts = [(100, 100), (300, 100), (500, 100), (100, 400), (500, 400)];
+        var pts = PlayWindowHost.Diffs;
         for (var i = 0; i < 5; i++)
         {
             _p.TapPicture(i % 2 == 1, pts[i].x, pts[i].y);
@@ -148,10 +148,9 @@ public sealed class PlayWindowTests : IDisposable
     [Fact]
     public void After_the_seventh_pass_the_hand_off_waits_for_the_rate_us_dialog_to_close()
     {
-        for (var id = 2; id <= 7; id++) DiffModel.inst.OnLevelPassed(PlayHost.Pass(id, 30));
+        PlayWindowHost.PassSixOthers();
         _p.Join(1);
-        (float x, float y)[] pts = [(100, 100), (300, 100), (500, 100), (100, 400), (500, 400)];
-        foreach (var (x, y) in pts) _p.TapPicture(false, x, y);
+        _p.FindAll();
         Assert.Equal(7, DiffModel.inst.FetchPassedCnt());
         _p.Seconds(4);
         var rate = _p.Window<RateUsWindow>(WindowId.RATE_US);

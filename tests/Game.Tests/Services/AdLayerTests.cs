@@ -208,4 +208,51 @@ public class AdLayerTests
         AdAgent.inst!.InitAd();
         Assert.Equal(1, h.CallCount("SetSdkKey"));
     }
+
+    [Fact]
+    public void The_game_s_empty_country_code_takes_the_first_override_written_for_it()
+    {
+        var scene = "{\"code\":\"scn\",\"groups\":[{\"group\":\"ga\"}],\"countries\":[" +
+            "{\"code\":\"US\",\"groups\":[{\"group\":\"gb\"}]}," +
+            "{\"code\":\"\",\"groups\":[{\"group\":\"gc\"}]}," +
+            "{\"code\":\"\",\"groups\":[{\"group\":\"gb\"}]}]}";
+        var cfg = Cfg([scene], [Group("ga", 0, "a"), Group("gb", 0, "b"), Group("gc", 0, "c")],
+            [Unit("a", "interstitial"), Unit("b", "interstitial"), Unit("c", "interstitial")]);
+        using var h = new SdkHost("{\"units\":{\"*\":{\"shows\":[\"ok\"]}}}", autoFinish: true).WithAds(cfg);
+        Assert.Equal("", ADUtil.curCountryCode);
+        ADTrader.inst.Load("scn");
+        h.Step(2);
+        Assert.True(ADTrader.inst.IsAvaiable("scn"));
+        ADTrader.inst.Show("scn", () => { });
+        Assert.True(ADUnitBase.FetchUnit("c")!.showing);
+        Assert.Equal(AD_UNIT_STATE.INIT, ADUnitBase.FetchUnit("a")!.curState);
+        Assert.Equal(AD_UNIT_STATE.INIT, ADUnitBase.FetchUnit("b")!.curState);
+    }
+
+    [Fact]
+    public void A_scene_whose_first_group_is_in_cooldown_shows_its_second_and_the_first_again_once_the_wait_is_over()
+    {
+        var cfg = Cfg([Scene("scn", "g1", "g2")], [Group("g1", 30, "a"), Group("g2", 0, "b")],
+            [Unit("a", "reward.video"), Unit("b", "reward.video", 9)]);
+        using var h = new SdkHost("{\"rewardedSec\":1,\"units\":{\"*\":{\"shows\":[\"ok\"]}}}", autoFinish: true).WithAds(cfg);
+        ADTrader.inst.Load("scn");
+        h.Step(2);
+        var a = ADUnitBase.FetchUnit("a")!;
+        var b = ADUnitBase.FetchUnit("b")!;
+        Assert.Equal((AD_UNIT_STATE.LOADED, AD_UNIT_STATE.LOADED), (a.curState, b.curState));
+
+        var rewards = new List<bool>();
+        ADTrader.inst.Show("scn", (bool r) => rewards.Add(r));
+        Assert.True(b.showing);
+        Assert.Equal(AD_UNIT_STATE.LOADED, a.curState);
+        h.Step(4);
+        Assert.Equal([true], rewards);
+
+        h.StepTo(60.1);
+        Assert.True(ADTrader.inst.IsAvaiable("scn"));
+        ADTrader.inst.Show("scn", (bool r) => rewards.Add(r));
+        Assert.True(a.showing);
+        h.Step(4);
+        Assert.Equal([true, true], rewards);
+    }
 }
