@@ -85,7 +85,10 @@ public static class DesktopHost
         rt.Log.Info("@DesktopHost data in " + paths.WritableData);
         rt.Log.Info(FormattableString.Invariant($"@DesktopHost monitor density {rt.Device.Dpi:F0} dpi"));
         Raylib.SetWindowTitle(rt.Device.AppName);
-        if (!audioOpen.Result) rt.Log.Warning("@DesktopHost no audio device could be opened: the game runs silent");
+        if (!audioOpen.Result)
+            rt.Log.Warning(audio.NotOpenedBecause is { } why
+                ? "@DesktopHost audio left closed: " + why + "; the game runs silent"
+                : "@DesktopHost no audio device could be opened: the game runs silent");
 
         var renderer = new DrawListRenderer();
         var mouse = new MouseInput();
