@@ -21,7 +21,10 @@ internal sealed class GpuTextures : IDisposable
 
     private readonly Dictionary<Engine.Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<Engine.Texture> _destroyed = new();
-    private byte[] _scratch = [];
+    // The most the staging buffer for an upload grows to; bigger uploads go in bands of rows.
+    private const int MaxStagingBytes = 256 * 1024;
+    private byte[] _staging = [];
+    private byte[] _zeros = [];
     private long _frame;
 
     public GpuTextures() => Engine.Texture.Destroyed += OnDestroyed;
@@ -63,24 +66,39 @@ internal sealed class GpuTextures : IDisposable
     private unsafe void Upload(Engine.Texture t, Entry e, bool update)
     {
         var (x, y, w, h) = t.TakeDirty();
-        // A new GPU copy takes everything; so does a change nobody marked (it cannot be placed).
-        if (!update || w == 0) (x, y, w, h) = (0, 0, t.Width, t.Height);
-        var size = w * h * 4;
-        if (_scratch.Length < size) _scratch = new byte[size];
-        // Premultiplied alpha filters without dark fringes at transparent edges.
-        t.ReadPremultiplied(x, y, w, h, _scratch);
-        fixed (byte* p = _scratch)
+        if (!update)
         {
-            if (update) Raylib.UpdateTextureRec(e.Gpu, new Rectangle(x, y, w, h), p);
-            else
-            {
-                var id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                e.Gpu = new Texture2D { Id = id, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                Raylib.SetTextureFilter(e.Gpu, TextureFilter.Bilinear);
-                Raylib.SetTextureWrap(e.Gpu, TextureWrap.Clamp);
-            }
+            var id = Rlgl.LoadTexture(null, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            e.Gpu = new Texture2D { Id = id, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetTextureFilter(e.Gpu, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(e.Gpu, TextureWrap.Clamp);
+            // A new texture's memory is undefined; when only part of it changed since it was
+            // made, the rest is the clear it was made with, and only that part is sent.
+            if (w > 0 && (w, h) != (t.Width, t.Height)) Clear(e.Gpu);
         }
+        // A change nobody marked cannot be placed: send everything.
+        if (w == 0) (x, y, w, h) = (0, 0, t.Width, t.Height);
+        // Premultiplied alpha filters without dark fringes at transparent edges. Sent in bands of
+        // rows so the staging buffer stays small whatever the texture's size.
+        var rows = Math.Max(1, Math.Min(h, MaxStagingBytes / (w * 4)));
+        if (_staging.Length < rows * w * 4) _staging = new byte[rows * w * 4];
+        fixed (byte* p = _staging)
+            for (var r = 0; r < h; r += rows)
+            {
+                var n = Math.Min(rows, h - r);
+                t.ReadPremultiplied(x, y + r, w, n, _staging);
+                Raylib.UpdateTextureRec(e.Gpu, new Rectangle(x, y + r, w, n), p);
+            }
         e.Version = t.Version;
+    }
+
+    private unsafe void Clear(Texture2D gpu)
+    {
+        var rows = Math.Max(1, Math.Min(gpu.Height, MaxStagingBytes / (gpu.Width * 4)));
+        if (_zeros.Length < rows * gpu.Width * 4) _zeros = new byte[rows * gpu.Width * 4];
+        fixed (byte* p = _zeros)
+            for (var r = 0; r < gpu.Height; r += rows)
+                Raylib.UpdateTextureRec(gpu, new Rectangle(0, r, gpu.Width, Math.Min(rows, gpu.Height - r)), p);
     }
 
     private void Free(Engine.Texture t)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Engine;
@@ -184,6 +186,34 @@ public sealed class Texture
         Apply();
     }
 
+    /// <summary>
+    /// Grows the texture to at least its size, keeping its pixels at the top left; the new part is
+    /// transparent black. The kept part is marked dirty, since the host makes a new GPU copy.
+    /// </summary>
+    public void Grow(int width, int height)
+    {
+        if (width < Width || height < Height) throw new ArgumentOutOfRangeException(nameof(width), "a texture only grows");
+        if (width == Width && height == Height) return;
+        var grown = new byte[width * height * 4];
+        for (var row = 0; row < Height; row++)
+            Buffer.BlockCopy(_pixels, row * Width * 4, grown, row * width * 4, Width * 4);
+        var (w, h) = (Width, Height);
+        _pixels = grown;
+        Width = width;
+        Height = height;
+        TakeDirty();
+        MarkDirty(0, 0, w, h);
+    }
+
+    /// <summary>Makes a rectangle transparent black (clipped to the texture); call <see cref="MarkDirty"/> after.</summary>
+    public void ClearRegion(int x, int y, int w, int h)
+    {
+        int x0 = Math.Max(0, x), y0 = Math.Max(0, y);
+        int x1 = (int)Math.Min(Width, (long)x + Math.Max(0, w)), y1 = (int)Math.Min(Height, (long)y + Math.Max(0, h));
+        if (x1 <= x0) return;
+        for (var row = y0; row < y1; row++) Array.Clear(_pixels, (row * Width + x0) * 4, (x1 - x0) * 4);
+    }
+
     /// <summary>The pixels as PNG bytes.</summary>
     public byte[] EncodeToPng()
     {
@@ -249,20 +279,53 @@ public sealed class Texture
         if (x < 0 || y < 0 || w < 0 || h < 0 || x + w > Width || y + h > Height)
             throw new ArgumentOutOfRangeException(nameof(w), "rectangle must lie inside the texture");
         if (dst.Length < w * h * 4) throw new ArgumentException("destination too small", nameof(dst));
-        var src = _pixels;
-        var o = 0;
-        for (var row = 0; row < h; row++)
+        var row = w * 4;
+        // Whole rows side by side are one run.
+        if (x == 0 && w == Width) Premultiply(_pixels.AsSpan(y * row, h * row), dst);
+        else
+            for (var r = 0; r < h; r++)
+                Premultiply(_pixels.AsSpan(((y + r) * Width + x) * 4, row), dst.Slice(r * row, row));
+    }
+
+    /// <summary>
+    /// Straight-alpha RGBA to premultiplied, rounding each channel as (c * a + 127) / 255. Four
+    /// pixels at a time where the processor has vectors; the same bytes either way.
+    /// </summary>
+    public static void Premultiply(ReadOnlySpan<byte> src, Span<byte> dst)
+    {
+        if (dst.Length < src.Length) throw new ArgumentException("destination too small", nameof(dst));
+        var i = 0;
+        if (Vector128.IsHardwareAccelerated)
         {
-            var i = ((y + row) * Width + x) * 4;
-            var end = i + w * 4;
-            for (; i < end; i += 4, o += 4)
+            // Each pixel's alpha in its three colour bytes; the alpha byte itself is scaled by 255,
+            // which the rounding turns back into itself.
+            var alphaAt = Vector128.Create((byte)3, 3, 3, 0xFF, 7, 7, 7, 0xFF, 11, 11, 11, 0xFF, 15, 15, 15, 0xFF);
+            var alphaSelf = Vector128.Create(0xFF000000u).AsByte();
+            var half = Vector128.Create((ushort)127);
+            var one = Vector128.Create((ushort)1);
+            ref var s0 = ref MemoryMarshal.GetReference(src);
+            ref var d0 = ref MemoryMarshal.GetReference(dst);
+            for (; i <= src.Length - 16; i += 16)
             {
-                int a = src[i + 3];
-                dst[o] = (byte)((src[i] * a + 127) / 255);
-                dst[o + 1] = (byte)((src[i + 1] * a + 127) / 255);
-                dst[o + 2] = (byte)((src[i + 2] * a + 127) / 255);
-                dst[o + 3] = (byte)a;
+                var v = Vector128.LoadUnsafe(ref s0, (nuint)i);
+                var m = Vector128.Shuffle(v, alphaAt) | alphaSelf;
+                var (vl, vh) = Vector128.Widen(v);
+                var (ml, mh) = Vector128.Widen(m);
+                var tl = vl * ml + half;
+                var th = vh * mh + half;
+                // t / 255 for every t up to 255 * 255 + 127, without a division.
+                tl = (tl + (tl >>> 8) + one) >>> 8;
+                th = (th + (th >>> 8) + one) >>> 8;
+                Vector128.Narrow(tl, th).StoreUnsafe(ref d0, (nuint)i);
             }
+        }
+        for (; i <= src.Length - 4; i += 4)
+        {
+            int a = src[i + 3];
+            dst[i] = (byte)((src[i] * a + 127) / 255);
+            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            dst[i + 3] = (byte)a;
         }
     }
 

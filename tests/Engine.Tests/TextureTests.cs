@@ -145,6 +145,28 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Premultiply_rounds_every_colour_and_alpha_pair_the_same_in_vectors_and_in_the_tail()
+    {
+        // Every (channel, alpha) pair once, in a run whose length is not a multiple of the vector width.
+        var src = new byte[256 * 256 * 4 + 12];
+        for (var a = 0; a < 256; a++)
+            for (var c = 0; c < 256; c++)
+            {
+                var i = (a * 256 + c) * 4;
+                (src[i], src[i + 1], src[i + 2], src[i + 3]) = ((byte)c, (byte)(255 - c), (byte)(c ^ 0x5A), (byte)a);
+            }
+        for (var i = 256 * 256 * 4; i < src.Length; i++) src[i] = (byte)(i * 37);
+        var dst = new byte[src.Length];
+        Texture.Premultiply(src, dst);
+        for (var i = 0; i < src.Length; i += 4)
+        {
+            int a = src[i + 3];
+            for (var k = 0; k < 3; k++) Assert.Equal((byte)((src[i + k] * a + 127) / 255), dst[i + k]);
+            Assert.Equal(src[i + 3], dst[i + 3]);
+        }
+    }
+
+    [Fact]
     public void Destroy_is_announced_once()
     {
         var t = new Texture(1, 1);
