@@ -13,7 +13,10 @@ public sealed class Pack
     private static readonly List<Pack> Loaded = new();
     private readonly Dictionary<string, PackItem> _byId = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PackItem> _byName = new(StringComparer.Ordinal);
+    // Decoded atlases while the package is being added; after that each atlas is known by a
+    // region over all of it, which follows it onto a shared page.
     private readonly List<Engine.Texture> _atlases = new();
+    private readonly List<TextureRegion> _atlasRegions = new();
 
     private Pack(PackDoc doc) { Doc = doc; Id = doc.Id; Name = doc.Name; }
 
@@ -21,7 +24,8 @@ public sealed class Pack
     public string Name { get; }
     public PackDoc Doc { get; }
     public IReadOnlyCollection<PackItem> Items => _byId.Values;
-    public IReadOnlyList<Engine.Texture> Atlases => _atlases;
+    /// <summary>The textures the package's atlases are drawn from (shared pages once adopted).</summary>
+    public IReadOnlyList<Engine.Texture> Atlases => _atlasRegions.Select(r => r.Native).ToList();
     public static IReadOnlyList<Pack> All => Loaded;
 
     /// <summary>Adds the package in a bundle; <paramref name="name"/> defaults to the bundle's name. Null (and a warning) when the description is missing or malformed.</summary>
@@ -36,19 +40,33 @@ public sealed class Pack
         if (doc == null) return null;
         if (string.IsNullOrEmpty(doc.Name)) doc.Name = name;
         var pack = new Pack(doc);
+        var encoded = new List<byte[]?>();
         foreach (var entry in doc.Atlases)
         {
             var bytes = bundle.Get(entry);
             var tex = bytes == null ? null : Engine.Texture.FromImage(bytes, name + "/" + entry);
-            if (tex == null) { UiLog.Warning("@Pack missing atlas " + entry + " of " + name); tex = new Engine.Texture(4, 4); }
+            if (tex == null) { UiLog.Warning("@Pack missing atlas " + entry + " of " + name); tex = new Engine.Texture(4, 4); bytes = null; }
             WhiteTexels.Register(tex, new Vector4(1, 1, 2, 2));
             pack._atlases.Add(tex);
+            encoded.Add(bytes);
         }
         pack.Index();
-        // Sprites join the shared pages so they batch with text and shapes.
-        foreach (var tex in pack._atlases)
-            UiSystem.Atlas.Adopt(tex, pack._byId.Values.Where(i => i.Texture != null).Select(i => i.Texture!), pack);
+        // A package loaded again under its name replaces the old one, whose blocks go first.
         Remove(pack.Name);
+        // Sprites join the shared pages so they batch with text and shapes. The page holds the
+        // only decoded copy; the encoded atlas stays to decode it again if the pages start over.
+        var sprites = pack._byId.Values.Where(i => i.Texture != null).Select(i => i.Texture!).ToList();
+        for (var i = 0; i < pack._atlases.Count; i++)
+        {
+            var tex = pack._atlases[i];
+            var whole = TextureRegion.Whole(tex);
+            var bytes = encoded[i];
+            var (label, w, h) = (tex.Name, tex.Width, tex.Height);
+            // Captures no decoded pixels: an atlas too big for a page stays in its own texture instead.
+            UiSystem.Atlas.Adopt(tex, sprites.Append(whole), pack, () => bytes == null ? new Engine.Texture(w, h) : Engine.Texture.FromImage(bytes, label));
+            pack._atlasRegions.Add(whole);
+        }
+        pack._atlases.Clear();
         Loaded.Add(pack);
         return pack;
     }

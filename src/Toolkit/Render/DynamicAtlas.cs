@@ -5,16 +5,23 @@ namespace Toolkit;
 /// <summary>
 /// Shared atlas pages for everything the toolkit draws: package atlases are copied in when a
 /// package loads, and pictures made at run time (text, shapes) fill the space around them, so a
-/// screen is a handful of draw calls. When every page is full the pages start over: package
-/// blocks are placed again (their regions follow) and run-time pictures are made again by their
-/// owners, who check <see cref="Generation"/>. A write marks only its own rectangle of the page
-/// dirty, so a label changing every frame uploads the label, not the page.
+/// screen is a handful of draw calls. Pages start small and grow to what they hold. A package's
+/// page copy is its only decoded copy: when every page is full the pages start over, package
+/// blocks are decoded and placed again (their regions follow) and run-time pictures are made
+/// again by their owners, who check <see cref="Generation"/>. A removed package's blocks go at
+/// once, and with them the pages nothing else needs. A write marks only its own rectangle of
+/// the page dirty, so a label changing every frame uploads the label, not the page.
 /// </summary>
 internal sealed class DynamicAtlas
 {
     public const int PageSize = 2048;
+    /// <summary>The size a page starts at; it doubles (width or height) until <see cref="PageSize"/>.</summary>
+    public const int FirstPageSize = 512;
     private const int MaxPages = 4;
     private const int Pad = 2;
+    // Run-time pictures get slots rounded up to this, so a label that changes to a slightly
+    // wider text is drawn again in its own slot instead of taking a new one.
+    private const int SlotStep = 8;
     private readonly List<Page> _pages = new();
     private readonly List<Block> _pinned = new();
     private bool _resetting, _saidOverflow;
@@ -27,38 +34,87 @@ internal sealed class DynamicAtlas
 
     private sealed class Block
     {
-        public Engine.Texture Source = null!;
+        public Func<Engine.Texture?> Load = null!;
+        public int Width, Height;
         public List<(TextureRegion Region, RectF Local)> Regions = new();
         public object? Owner;
     }
 
     public int Generation { get; private set; } = 1;
     public int PageCount => _pages.Count;
+    /// <summary>The bytes the pages take (each in memory and again on the GPU).</summary>
+    public long PageBytes => _pages.Sum(p => (long)p.Texture.Width * p.Texture.Height * 4);
 
     /// <summary>Copies an RGBA picture in; returns its region, or a standalone one when it is too big for a page.</summary>
-    public TextureRegion Add(Engine.Texture src, float resolution)
+    public TextureRegion Add(Engine.Texture src, float resolution) => Add(src, resolution, null);
+
+    /// <summary>
+    /// As <see cref="Add(Engine.Texture, float)"/>, drawn into the slot of <paramref name="previous"/>
+    /// (a region this atlas gave for the picture it replaces) when it still fits there.
+    /// </summary>
+    public TextureRegion Add(Engine.Texture src, float resolution, TextureRegion? previous)
     {
-        if (!Place(src, out var page, out var x, out var y)) return new TextureRegion(src, new RectF(0, 0, src.Width, src.Height), resolution);
-        return new TextureRegion(page.Texture, new RectF(x, y, src.Width, src.Height), resolution);
+        var sw = Round(src.Width); var sh = Round(src.Height);
+        if (previous is { SlotGeneration: var g } && g == Generation && previous.SlotWidth >= src.Width && previous.SlotHeight >= src.Height
+            && _pages.Exists(p => p.Texture == previous.Native))
+        {
+            var (x0, y0, ow, oh) = ((int)previous.Region.X, (int)previous.Region.Y, (int)previous.Region.Width, (int)previous.Region.Height);
+            var page = previous.Native;
+            // What the old picture left around the new one must not show at the edges; the rest
+            // of the slot was never written.
+            page.ClearRegion(x0, y0, ow, oh);
+            Copy(src, page, x0, y0);
+            page.MarkDirty(x0, y0, ow, oh);
+            page.MarkDirty(x0, y0, src.Width, src.Height);
+            return Slot(page, x0, y0, src, resolution, previous.SlotWidth, previous.SlotHeight);
+        }
+        if (!Place(sw, sh, out var pg, out var x, out var y)) return new TextureRegion(src, new RectF(0, 0, src.Width, src.Height), resolution);
+        Copy(src, pg.Texture, x, y);
+        pg.Texture.MarkDirty(x, y, src.Width, src.Height);
+        return Slot(pg.Texture, x, y, src, resolution, sw, sh);
     }
 
-    /// <summary>Takes a package atlas in: its regions move onto a shared page (and follow it when the pages start over). False when it does not fit.</summary>
-    public bool Adopt(Engine.Texture atlas, IEnumerable<TextureRegion> regions, object owner)
+    private TextureRegion Slot(Engine.Texture page, int x, int y, Engine.Texture src, float resolution, int sw, int sh) =>
+        new(page, new RectF(x, y, src.Width, src.Height), resolution) { SlotWidth = sw, SlotHeight = sh, SlotGeneration = Generation };
+
+    private static int Round(int v) => Math.Max(v, Math.Min(PageSize - 16, (v + SlotStep - 1) / SlotStep * SlotStep));
+
+    /// <summary>
+    /// Takes a package atlas in: its regions move onto a shared page (and follow it when the pages
+    /// start over, when <paramref name="reload"/> decodes it again). False when it does not fit,
+    /// and then the caller keeps the atlas.
+    /// </summary>
+    public bool Adopt(Engine.Texture atlas, IEnumerable<TextureRegion> regions, object owner, Func<Engine.Texture?> reload)
     {
-        if (atlas.Width + Pad * 2 > PageSize || atlas.Height + Pad * 2 > PageSize) return false;
-        var block = new Block { Source = atlas, Owner = owner };
+        if (!FitsAPage(atlas.Width, atlas.Height)) return false;
+        var block = new Block { Load = reload, Width = atlas.Width, Height = atlas.Height, Owner = owner };
         foreach (var r in regions) if (r.Native == atlas) block.Regions.Add((r, r.Region));
         _pinned.Add(block);
-        PlaceBlock(block);
+        PlaceBlock(block, atlas);
         return true;
     }
 
-    /// <summary>Drops the blocks of a removed package at the next start-over.</summary>
-    public void Release(object owner) => _pinned.RemoveAll(b => b.Owner == owner);
-
-    private void PlaceBlock(Block b)
+    /// <summary>
+    /// Drops the blocks of a removed package. When it had any, the pages start over without them,
+    /// so the pages only it filled are freed and the rest shrink to what is left.
+    /// </summary>
+    public void Release(object owner)
     {
-        if (!Place(b.Source, out var page, out var x, out var y)) return;
+        if (_pinned.RemoveAll(b => b.Owner == owner) == 0) return;
+        Reset(dropPages: true);
+    }
+
+    private void PlaceBlock(Block b, Engine.Texture? decoded)
+    {
+        var src = decoded ?? b.Load();
+        if (src == null || src.Width != b.Width || src.Height != b.Height)
+        {
+            UiLog.Warning("@DynamicAtlas a package atlas could not be decoded again; its pictures stay blank");
+            src = null;
+        }
+        if (!Place(b.Width, b.Height, out var page, out var x, out var y)) return;
+        if (src != null) Copy(src, page.Texture, x, y);
+        page.Texture.MarkDirty(x, y, b.Width, b.Height);
         foreach (var (r, local) in b.Regions)
         {
             r.Native = page.Texture;
@@ -66,30 +122,32 @@ internal sealed class DynamicAtlas
         }
     }
 
-    private bool Place(Engine.Texture src, out Page page, out int x, out int y)
+    private static void Copy(Engine.Texture src, Engine.Texture dst, int x, int y)
     {
-        var w = src.Width; var h = src.Height;
-        page = null!; x = y = 0;
-        if (w + Pad * 2 > PageSize || h + Pad * 2 > PageSize) return false;
-        if (!TryPlace(w, h, out page!, out x, out y))
-        {
-            // While the pages start over, the package blocks must all go back in: a page more
-            // beats starting over again from inside the start-over, which never ends.
-            if (_pages.Count < MaxPages || _resetting) AddPage(w, h, out page, out x, out y);
-            else { Reset(); if (!TryPlace(w, h, out page!, out x, out y)) AddPage(w, h, out page, out x, out y); }
-        }
-        var dst = page.Texture.PixelBuffer;
-        var s = src.PixelBuffer;
+        var w = src.Width; var h = src.Height; var dw = dst.Width;
+        var d = dst.PixelBuffer; var s = src.PixelBuffer;
         for (var row = 0; row < h; row++)
-            Buffer.BlockCopy(s, row * w * 4, dst, ((y + row) * PageSize + x) * 4, w * 4);
-        page.Texture.MarkDirty(x, y, w, h);
+            Buffer.BlockCopy(s, row * w * 4, d, ((y + row) * dw + x) * 4, w * 4);
+    }
+
+    private bool Place(int w, int h, out Page page, out int x, out int y)
+    {
+        page = null!; x = y = 0;
+        if (!FitsAPage(w, h)) return false;
+        if (TryPlace(w, h, out page!, out x, out y)) return true;
+        // While the pages start over, the package blocks must all go back in: a page more
+        // beats starting over again from inside the start-over, which never ends.
+        if (_pages.Count < MaxPages || _resetting) { AddPage(w, h, out page, out x, out y); return true; }
+        Reset(dropPages: false);
+        if (!TryPlace(w, h, out page!, out x, out y)) AddPage(w, h, out page, out x, out y);
         return true;
     }
 
     private void AddPage(int w, int h, out Page page, out int x, out int y)
     {
-        _pages.Add(NewPage());
-        TryPlace(w, h, out page!, out x, out y);
+        page = NewPage();
+        _pages.Add(page);
+        while (!TryPlaceIn(page, w, h, out x, out y)) Grow(page, w);
         if (_pages.Count > MaxPages && !_saidOverflow)
         {
             _saidOverflow = true;
@@ -99,17 +157,25 @@ internal sealed class DynamicAtlas
     }
 
     /// <summary>Empties the pages and places the package blocks again.</summary>
-    public void Reset()
+    public void Reset() => Reset(dropPages: false);
+
+    private void Reset(bool dropPages)
     {
         if (_resetting) return;
         _resetting = true;
-        try { StartOver(); }
+        try { StartOver(dropPages); }
         finally { _resetting = false; }
     }
 
-    private void StartOver()
+    private void StartOver(bool dropPages)
     {
         Generation++;
+        if (dropPages)
+        {
+            // New pages grow again to what is left; the old ones' GPU copies go with them.
+            foreach (var p in _pages) p.Texture.Destroy();
+            _pages.Clear();
+        }
         foreach (var p in _pages)
         {
             Array.Clear(p.Texture.PixelBuffer);
@@ -118,7 +184,7 @@ internal sealed class DynamicAtlas
             p.Texture.Apply();
         }
         if (_pages.Count == 0) _pages.Add(NewPage());
-        foreach (var b in _pinned.ToArray()) PlaceBlock(b);
+        foreach (var b in _pinned.ToArray()) PlaceBlock(b, null);
     }
 
     public Engine.Texture FirstPage
@@ -128,23 +194,60 @@ internal sealed class DynamicAtlas
 
     private bool TryPlace(int w, int h, out Page? page, out int x, out int y)
     {
+        // Room on a page as it is first, then on a page grown for it.
         foreach (var p in _pages)
-        {
-            var cx = p.CursorX; var sy = p.ShelfY; var sh = p.ShelfH;
-            if (cx + w + Pad > PageSize) { sy += sh + Pad; sh = 0; cx = Pad; }
-            if (sy + h + Pad * 2 > PageSize) continue;
-            x = cx; y = sy + Pad;
-            p.CursorX = cx + w + Pad; p.ShelfY = sy; p.ShelfH = Math.Max(sh, h + Pad);
-            page = p;
-            return true;
-        }
+            if (TryPlaceIn(p, w, h, out x, out y)) { page = p; return true; }
+        foreach (var p in _pages)
+            while (CanGrow(p))
+            {
+                Grow(p, w);
+                if (TryPlaceIn(p, w, h, out x, out y)) { page = p; return true; }
+            }
         page = null; x = y = 0;
         return false;
     }
 
+    private static bool TryPlaceIn(Page p, int w, int h, out int x, out int y)
+    {
+        var cx = p.CursorX; var sy = p.ShelfY; var sh = p.ShelfH;
+        if (!Fit(p.Texture.Width, p.Texture.Height, w, h, ref cx, ref sy, ref sh)) { x = y = 0; return false; }
+        x = cx; y = sy + Pad;
+        p.CursorX = cx + w + Pad; p.ShelfY = sy; p.ShelfH = Math.Max(sh, h + Pad);
+        return true;
+    }
+
+    // Shelf packing: beside the last picture on the open shelf, else on a new shelf below it.
+    private static bool Fit(int pw, int ph, int w, int h, ref int cx, ref int sy, ref int sh)
+    {
+        if (cx + w + Pad > pw) { sy += sh + Pad; sh = 0; cx = Pad; }
+        return cx + w + Pad <= pw && sy + h + Pad * 2 <= ph;
+    }
+
+    /// <summary>Whether a w x h picture fits an empty page of the largest size (beside its white block or below it).</summary>
+    private static bool FitsAPage(int w, int h)
+    {
+        int cx = 8, sy = 0, sh = 8;
+        return w > 0 && h > 0 && Fit(PageSize, PageSize, w, h, ref cx, ref sy, ref sh);
+    }
+
+    private static bool CanGrow(Page p) => p.Texture.Width < PageSize || p.Texture.Height < PageSize;
+
+    // Wider when the picture is wider than the page, else taller; square pages stay square-ish.
+    private static void Grow(Page p, int w)
+    {
+        var t = p.Texture;
+        var (nw, nh) = (t.Width, t.Height);
+        if ((w + Pad * 2 > nw || nh > nw) && nw < PageSize) nw *= 2;
+        else if (nh < PageSize) nh *= 2;
+        else nw = Math.Min(PageSize, nw * 2);
+        t.Grow(nw, nh);
+    }
+
     private static Page NewPage()
     {
-        var t = new Engine.Texture(PageSize, PageSize) { Name = "ui-atlas" };
+        var t = new Engine.Texture(FirstPageSize, FirstPageSize) { Name = "ui-atlas" };
+        // A new page is clear: only what is written into it needs sending to the GPU.
+        t.TakeDirty();
         WriteWhite(t);
         return new Page { Texture = t, ShelfY = 0, ShelfH = 8, CursorX = 8 };
     }
@@ -152,6 +255,7 @@ internal sealed class DynamicAtlas
     private static void WriteWhite(Engine.Texture t)
     {
         for (var y = 0; y < 4; y++) for (var x = 0; x < 4; x++) t.SetPixel(x, y, 0xFFFFFFFF);
+        t.MarkDirty(0, 0, 4, 4);
         WhiteTexels.Register(t, new Vector4(1, 1, 2, 2));
     }
 }

@@ -22,6 +22,11 @@ public sealed class TextureRegion
     public float Width => Region.Width / Resolution;
     public float Height => Region.Height / Resolution;
     public string Name { get; init; } = "";
+    // The atlas slot a run-time picture was given (it may be larger than the picture) and the
+    // atlas generation it belongs to, so the next picture of the same owner can reuse it.
+    internal int SlotWidth { get; init; }
+    internal int SlotHeight { get; init; }
+    internal int SlotGeneration { get; init; }
 
     /// <summary>The region rectangle inside the native texture, in texels (x, y, width, height).</summary>
     public RectF QuarlinHackFetchRegion() => Region;

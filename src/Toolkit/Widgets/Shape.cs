@@ -130,7 +130,7 @@ public class Shape : Visual, IColorable
         if (_raster == null || _dirty || _rasterGen != ctx.Atlas.Generation || _rasterScale != scale || _rasterW != Width || _rasterH != Height)
         {
             var tex = Rasterise(scale);
-            _raster = ctx.Atlas.Add(tex, scale);
+            _raster = ctx.Atlas.Add(tex, scale, _raster);
             if (_raster.Native != tex) tex.Destroy();
             _rasterGen = ctx.Atlas.Generation; _rasterScale = scale; _rasterW = Width; _rasterH = Height; _dirty = false;
         }

@@ -117,7 +117,7 @@ public class TextElement : Visual, IColorable
         {
             var tex = TextBackend.Render(_laid, scale);
             // Resolution by the content scale alone, so a shrunk text also draws smaller.
-            _raster = ctx.Atlas.Add(tex, ctx.Scale);
+            _raster = ctx.Atlas.Add(tex, ctx.Scale, _raster);
             if (_raster.Native != tex) tex.Destroy();
             _rasterGeneration = ctx.Atlas.Generation;
             _rasterScale = scale;
