@@ -9,6 +9,7 @@ internal static class PlayStatics
         DiffInfosSet.Clear();
         GameUtil.ResetAll();
         UI.Common.UIFindDiffItem.ResetAll();
+        LevelPictureBuffers.ResetAll();
         UI.Common.UIClgTimeTickerCom.ResetAll();
         UI.Common.UIAllCorrectEftCom.ResetAll();
         UI.Common.UITimeTickerCom.ResetAll();

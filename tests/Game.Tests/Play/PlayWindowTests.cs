@@ -36,6 +36,28 @@ public sealed class PlayWindowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_next_level_is_decoded_into_the_same_two_picture_textures()
+    {
+        var red = new Texture(720, 510);
+        for (var y = 0; y < 510; y++) for (var x = 0; x < 720; x++) red.SetPixel(x, y, 0xFF0000FF);
+        _p.Host.WritePackaged(DiffDataUtil.PICTURE_FOLDER + "lv2_a.png", _p.Encipher(red.EncodeToPng()));
+        _p.Join(1);
+        Texture Shown(bool b) => PlayWindowHost.Item(b).holderPicture!.imgPicture!.Texture!.Native;
+        var (a, b) = (Shown(false), Shown(true));
+        Assert.NotSame(a, b);
+        var (va, vb) = (a.Version, b.Version);
+        var firstPicture = a.GetPixels();
+
+        _p.Join(2);
+        Assert.Same(a, Shown(false));
+        Assert.Same(b, Shown(true));
+        Assert.True(a.Version > va && b.Version > vb, "the new pictures were not marked for upload");
+        Assert.Equal((720, 510), (a.Width, a.Height));
+        Assert.False(firstPicture.AsSpan().SequenceEqual(a.PixelBuffer), "level 2 shows level 1's picture");
+        Assert.Equal(0xFF0000FFu, a.GetPixel(360, 255));
+    }
+
     private static void Near(Vector2 expect, Vector2 actual) => Assert.True(Vector2.Distance(expect, actual) < 0.01f, $"{expect} != {actual}");
 
     [Fact]

@@ -60,6 +60,40 @@ public static class JigsawAssetUtil
         });
     }
 
+    /// <summary>
+    /// As <see cref="FetchTexFromLocal(string, DelegateDef.calleeTex2Void)"/>, decoded into
+    /// <paramref name="into"/> (a picture of the same size again needs no new pixel array); the
+    /// callee gets <paramref name="into"/>, or null when no file decodes (it then keeps what it had).
+    /// </summary>
+    public static void FetchTexFromLocal(string relativePath, Texture into, DelegateDef.calleeTex2Void callee)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        var url = Streaming(relativePath);
+        if (url != null && packagedThroughQueue)
+        {
+            LoaderCluster.inst.Load(url, bytes =>
+            {
+                if (bytes is { Length: > 0 } && DecodeInto(bytes, relativePath, into)) { callee(into); return; }
+                if (bytes is not { Length: > 0 }) GameLog.Info(FAIL_2_LOAD);
+                callee(FromWritable(relativePath, into) ? into : null);
+            });
+            return;
+        }
+        if (url != null && File.Exists(url) && DecodeInto(File.ReadAllBytes(url), relativePath, into)) { callee(into); return; }
+        callee(FromWritable(relativePath, into) ? into : null);
+    }
+
+    private static bool FromWritable(string relativePath, Texture into) =>
+        Writable(relativePath) is { } local && File.Exists(local) && DecodeInto(File.ReadAllBytes(local), relativePath, into);
+
+    private static bool DecodeInto(byte[]? bytes, string source, Texture into)
+    {
+        if (!TryZubra(ref bytes, source)) return false;
+        if (bytes != null && into.LoadImage(bytes)) return true;
+        GameLog.Warning("@JigsawAssetUtil picture does not decode: " + source);
+        return false;
+    }
+
     /// <summary>UTF-8 text of a packaged file (deciphered when asked), or null.</summary>
     public static void FetchStringInStreamAsync(string relativePath, DelegateDef.calleeStr2Void callee, bool needZubra)
     {

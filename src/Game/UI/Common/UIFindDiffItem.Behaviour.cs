@@ -60,7 +60,7 @@ public partial class UIFindDiffItem
         var file = infoLv == null ? null : DiffDataUtil.FetchLvIcon(infoLv.id, _isBPicture);
         if (string.IsNullOrEmpty(file)) return;
         var path = DiffDataUtil.PICTURE_FOLDER + file;
-        JigsawAssetUtil.FetchTexFromLocal(path, tex =>
+        JigsawAssetUtil.FetchTexFromLocal(path, LevelPictureBuffers.For(_isBPicture), tex =>
         {
             if (tex == null) GameLog.Error("@UIFindDiffItem picture " + path + " did not load");
             OnTexLoaded(tex);
