@@ -49,7 +49,9 @@ public static class DesktopHost
         // side while the warm-up workers run.
         Runtime? rt = null;
         var audio = new RaylibAudio(() => rt!.Log);
-        var audioOpen = Task.Run(audio.Open);
+        // A device that plays into nothing is left closed: its mixer thread would spin a core.
+        string? silentBecause = null;
+        var audioOpen = Task.Run(() => (silentBecause = SoundDeviceProbe.WhyNotOpen()) == null && audio.Open());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (opts.FixedDt == null) flags |= ConfigFlags.VSyncHint;
@@ -86,7 +88,7 @@ public static class DesktopHost
         rt.Log.Info(FormattableString.Invariant($"@DesktopHost monitor density {rt.Device.Dpi:F0} dpi"));
         Raylib.SetWindowTitle(rt.Device.AppName);
         if (!audioOpen.Result)
-            rt.Log.Warning(audio.NotOpenedBecause is { } why
+            rt.Log.Warning(silentBecause is { } why
                 ? "@DesktopHost audio left closed: " + why + "; the game runs silent"
                 : "@DesktopHost no audio device could be opened: the game runs silent");
 

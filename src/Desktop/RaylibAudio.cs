@@ -69,14 +69,9 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsReady => _opened && Raylib.IsAudioDeviceReady();
 
-    /// <summary>Why the device was left closed, when it was (see <see cref="SoundDeviceProbe"/>).</summary>
-    public string? NotOpenedBecause { get; private set; }
-
     /// <summary>Opens the device; false when there is none. Touches only raylib's audio, so it may run beside the window's set-up.</summary>
     public bool Open()
     {
-        NotOpenedBecause = SoundDeviceProbe.WhyNotOpen();
-        if (NotOpenedBecause != null) return false;
         Raylib.InitAudioDevice();
         _opened = true;
         return Raylib.IsAudioDeviceReady();
