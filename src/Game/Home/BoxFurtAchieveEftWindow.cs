@@ -75,6 +75,13 @@ public sealed class BoxFurtAchieveEftWindow : WindowExtend
                 marker.Visible = slot.FetchSlotNum() == target;
     }
 
+    // The window binds no controls and keeps no view of its own beyond the frame.
+    public void InitControl() { }
+
+    public void ReleaseControl() { }
+
+    public void ReleaseView() { }
+
     /// <summary>A new wrapper of the piece's room, or null for an id of no room.</summary>
     public Panel? GenRoomWrapperItem() => HouseDataUtil.FuritureId2RoomType(_furnitureId) switch
     {

@@ -223,12 +223,15 @@ public class HouseWindowTests
         var parlor = Wrapper(HOUSE_ROOM_TYPE.PARLOR).wrapperView!;
         Assert.Equal(HouseWorldWindow.inst!.FetchRoomPos(), parlor.LocalToGlobal(Vector2.Zero));
         Assert.True(Wrapper(HOUSE_ROOM_TYPE.GARDEN).wrapperView!.Alpha < 0.01f);
+        // Faded out, the other rooms are not shown at all.
+        Assert.All(UIRoomWrapperProxy.all.Where(w => w.roomType != HOUSE_ROOM_TYPE.PARLOR), w => Assert.False(w.wrapperView!.Visible));
         Assert.Equal(1, HouseWorldWindow.inst.frame!.ctrlState!.SelectedIndex);
         TapOn(h, HouseWorldWindow.inst!.frame!.btnExitRoom!);
         h.Seconds(0.5);
         Assert.Equal(UIRoomWrapperProxy.STATE_OPEN, Wrapper(HOUSE_ROOM_TYPE.PARLOR).state);
         Assert.Equal(((IRoomWrapper)parlor).FetchPosInHouse(), parlor.XY);
         Assert.Equal(1f, Wrapper(HOUSE_ROOM_TYPE.GARDEN).wrapperView!.Alpha);
+        Assert.All(UIRoomWrapperProxy.all, w => Assert.True(w.wrapperView!.Visible));
         Assert.Equal(0, HouseWorldWindow.inst.frame!.ctrlState!.SelectedIndex);
         Assert.True(UIBuyBtn.isHideAll);
     }

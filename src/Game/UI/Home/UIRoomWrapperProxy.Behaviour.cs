@@ -140,12 +140,20 @@ public partial class UIRoomWrapperProxy
             }
             else
             {
-                p._objWrapper.TweenFade(0f, DUR_STATE_CHANGE);
+                Fade(p._objWrapper, 0f);
                 p._objWrapper.Touchable = false;
             }
         }
         UIBlankBGCom.OnRoomStateChange(true);
     }
+
+    // A wrapper shows exactly while its alpha is above 0, so a faded-out room draws and takes nothing.
+    private static void Fade(Panel wrapperView, float end) =>
+        Tweens.To(wrapperView.Alpha, end, DUR_STATE_CHANGE).SetTarget(wrapperView).OnUpdate(t =>
+        {
+            wrapperView.Alpha = t.X;
+            wrapperView.Visible = wrapperView.Alpha > 0f;
+        });
 
     public static void ExitRoom2House()
     {
@@ -159,7 +167,7 @@ public partial class UIRoomWrapperProxy
         _objWrapper.Touchable = true;
         if (state != STATE_ENTERED)
         {
-            _objWrapper.TweenFade(1f, DUR_STATE_CHANGE);
+            Fade(_objWrapper, 1f);
             return;
         }
         if (_ctrlState != null) _ctrlState.SelectedIndex = STATE_OPEN;
