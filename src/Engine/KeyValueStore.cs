@@ -9,6 +9,7 @@ namespace Engine;
 /// replace: the whole store goes to "*.tmp", which is then renamed over the file, so a process
 /// killed at any point leaves either the old or the new file. A corrupt or unreadable file is
 /// logged, kept aside under a new name and replaced by an empty store; the game goes on.
+/// Changes made inside a <see cref="Batch"/> reach the file together, in one replace.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -20,6 +21,8 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly ArrayBufferWriter<byte> _buffer = new(4096);
     private Utf8JsonWriter? _writer;
+    private int _batchDepth;
+    private bool _batchDirty;
 
     public KeyValueStore(string path, Log log)
     {
@@ -88,6 +91,38 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>
+    /// Holds back the writes of every change made until the returned scope is disposed, then
+    /// writes them all in one atomic replace: a kill sees either none of them or all of them.
+    /// Scopes nest; the outermost one writes. Keep a scope within one call on one thread, so the
+    /// store still writes through before control returns to the frame.
+    /// </summary>
+    public WriteBatch Batch()
+    {
+        lock (_gate) _batchDepth++;
+        return new WriteBatch(this);
+    }
+
+    private void EndBatch()
+    {
+        lock (_gate)
+        {
+            if (--_batchDepth > 0 || !_batchDirty) return;
+            _batchDirty = false;
+            Save();
+        }
+    }
+
+    /// <summary>One <see cref="Batch"/> scope; disposing it a second time does nothing.</summary>
+    public sealed class WriteBatch : IDisposable
+    {
+        private KeyValueStore? _store;
+
+        internal WriteBatch(KeyValueStore store) => _store = store;
+
+        public void Dispose() => Interlocked.Exchange(ref _store, null)?.EndBatch();
+    }
+
     public void DeleteAll()
     {
         lock (_gate)
@@ -149,6 +184,7 @@ public sealed class KeyValueStore
 
     private void Save()
     {
+        if (_batchDepth > 0) { _batchDirty = true; return; }
         _buffer.ResetWrittenCount();
         if (_writer == null) _writer = new Utf8JsonWriter(_buffer);
         else _writer.Reset(_buffer);

@@ -123,8 +123,18 @@ public sealed class BoxFurtAchieveEftWindow : WindowExtend
     {
         if (_granted) return;
         _granted = true;
-        HouseModel.inst.OnFurnitureUnlcok(_furnitureId);
+        GrantReward(_furnitureId);
         UIHouseSlotProxy.Update4BuyFurniture(_furnitureId);
+    }
+
+    /// <summary>Owns and places a piece the box round gave, and clears its pending record, in one store write.</summary>
+    public static void GrantReward(int furnitureId)
+    {
+        using (Engine.Runtime.Current.Store.Batch())
+        {
+            HouseModel.inst.OnFurnitureUnlcok(furnitureId);
+            PendingRewards.inst.ClearFurniture(furnitureId);
+        }
     }
 
     public override void Dispose()

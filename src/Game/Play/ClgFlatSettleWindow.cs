@@ -119,12 +119,13 @@ public sealed class ClgFlatSettleWindow : OcclusionFullWinExtend
         var p = pos != null ? pos.LocalToGlobal(pos.Size / 2) : new Vector2(UiRoot.Instance.Width / 2, UiRoot.Instance.Height / 2);
         _frmSettle?.comDiamond?.tlShing?.Play();
         pos?.PlayShingOnce();
-        GiveRwd(p, _cntRwdDiamond);
+        // The coins were recorded as pending at the pass; the fly-out's credit clears that record.
+        GiveRwd(p, _cntRwdDiamond, PendingRewards.inst.TakeSettle(_lvInfo.id));
         AnalysticsUtil.OnCoinIn(COIN_IN.SETTLE, _cntRwdDiamond);
     }
 
-    private static void GiveRwd(Vector2 p, int cnt) =>
-        UIDiamondOutEftCom.FetchInst().Play(p.X, p.Y, cnt, COIN_OUT_EFT_TYPE.DIAMOND, null);
+    private static void GiveRwd(Vector2 p, int cnt, int pendingId = PendingRewards.NONE) =>
+        UIDiamondOutEftCom.FetchInst().Play(p.X, p.Y, cnt, COIN_OUT_EFT_TYPE.DIAMOND, null, [pendingId]);
 
     private void OnFadeInComplete()
     {

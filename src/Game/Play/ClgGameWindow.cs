@@ -189,8 +189,12 @@ public sealed class ClgGameWindow : OcclusionFullWinExtend
         if (_idxHideKey != -1 && cnt == _idxHideKey + 1 && UIKeyChainCltCom.inst != null)
         {
             var mid = _uiPanel?.gpPosMiddle?.LocalToGlobal(Vector2.Zero) ?? posCorrectGlobal;
-            UIKeyChainCltCom.inst.OnCltKey(posCorrectGlobal, mid);
-            UIKeyChainCltCom.OnKeyReward(_levelId);
+            // The level's key is given and in the air in one store write: a kill mid-flight keeps it.
+            using (Runtime.Current.Store.Batch())
+            {
+                UIKeyChainCltCom.inst.OnCltKey(posCorrectGlobal, mid);
+                UIKeyChainCltCom.OnKeyReward(_levelId);
+            }
         }
         WindowManager.Close(WindowId.FULL_TIPS);
         var stars = _uiPanel?.lstStar;

@@ -6,6 +6,7 @@ internal static class PlayStatics
     internal static void ResetAll()
     {
         DiffModel.ResetAll();
+        PendingRewards.ResetAll();
         DiffInfosSet.Clear();
         GameUtil.ResetAll();
         UI.Common.UIFindDiffItem.ResetAll();

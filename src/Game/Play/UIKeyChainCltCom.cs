@@ -24,6 +24,8 @@ public partial class UIKeyChainCltCom
     private Vector2 _posMiddleWay;
     // A key in the air belongs to the player even if the flight never lands (window closed mid-way).
     private bool _keyInFlight;
+    // The key in the air as a pending reward in the store, so a kill mid-flight does not lose it.
+    private int _pendingKeyId = PendingRewards.NONE;
 
     public bool keyInFlight => _keyInFlight;
 
@@ -50,6 +52,7 @@ public partial class UIKeyChainCltCom
             eftHolder.Play(objShing, null, DUR_SHING, Vector2.One, true);
         }
         _keyInFlight = true;
+        _pendingKeyId = PendingRewards.inst.Add(PENDING_RWD_TYPE.BOX_KEY, 1);
         tlCltKey?.Play();
         SoundTool.inst.PlaySoundEffect(SOUND_FLY_BEGIN, false);
         SoundTool.inst.PlaySoundEffect(SOUND_FLY_END, false);
@@ -75,7 +78,12 @@ public partial class UIKeyChainCltCom
     {
         if (!_keyInFlight) return;
         _keyInFlight = false;
-        GameModel.inst.AddBoxKey(1);
+        using (Runtime.Current.Store.Batch())
+        {
+            GameModel.inst.AddBoxKey(1);
+            PendingRewards.inst.Clear(_pendingKeyId);
+        }
+        _pendingKeyId = PendingRewards.NONE;
         ClgGameWindow.inst?.OnRandomKeyClted();
     }
 

@@ -138,12 +138,26 @@ public sealed class BoxsRwdWindow : WindowExtend
     }
 
     /// <summary>Spends a key and takes the next reward; 0 when nothing could be opened.</summary>
-    public int UseKey2OpenBox()
+    public int UseKey2OpenBox() => UseKey2OpenBox(out _);
+
+    /// <summary>
+    /// As <see cref="UseKey2OpenBox()"/>; the reward is recorded as pending in the same store write
+    /// as the key it costs, and <paramref name="pendingId"/> is that record.
+    /// </summary>
+    public int UseKey2OpenBox(out int pendingId)
     {
+        pendingId = PendingRewards.NONE;
         if (GameModel.inst.cntKeys < 1 || _lstRwdCnt == null || _lstRwdCnt.Count == 0 || _isLeaving) return 0;
-        if (!GameModel.inst.CustomBoxKeyOnce()) return 0;
         var rwd = _lstRwdCnt[0];
-        _lstRwdCnt.RemoveAt(0);
+        // The key it costs and the reward it opens are one store write.
+        using (Runtime.Current.Store.Batch())
+        {
+            if (!GameModel.inst.CustomBoxKeyOnce()) return 0;
+            _lstRwdCnt.RemoveAt(0);
+            pendingId = rwd != TOP_RWD_MARK ? PendingRewards.inst.Add(PENDING_RWD_TYPE.COIN, rwd, COIN_IN.BOX)
+                : IsFurnitureId(topRwd) ? PendingRewards.inst.Add(PENDING_RWD_TYPE.FURNITURE, topRwd)
+                : PendingRewards.inst.Add(PENDING_RWD_TYPE.COIN, topRwd, COIN_IN.BOX);
+        }
         if (_lstRwdCnt.Count == 0)
         {
             _frmRwd?.ctrlState?.SetSelectedIndex(PAGE_ALL_OPENED, false);
@@ -176,7 +190,7 @@ public sealed class BoxsRwdWindow : WindowExtend
         {
             // Without the furniture window the piece is still the player's: own and place it now.
             GameLog.Warning("@BoxsRwdWindow no furniture reward window; placing " + topRwd.ToString(System.Globalization.CultureInfo.InvariantCulture) + " at once");
-            HouseModel.inst.OnFurnitureUnlcok(topRwd);
+            BoxFurtAchieveEftWindow.GrantReward(topRwd);
         }
         if (_lstRwdCnt is { Count: 0 })
         {

@@ -95,6 +95,7 @@ public sealed class MainWindow : OcclusionFullWinExtend, IRuntimeTsltItem
         GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"@MainWindow shown and taking input at {Runtime.Current.Clock.RealTimeSinceStartup:F3} s of real time"));
         OnSizeChange();
         RandomBg();
+        EarlierRunPayout.Pay();
         var agent = AdAgent.inst;
         if (agent == null)
         {

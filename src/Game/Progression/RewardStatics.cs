@@ -9,5 +9,6 @@ internal static class RewardStatics
         BoxFurtAchieveEftWindow.inst = null;
         UI.Common.UIKeyChainCltCom.ResetForTests();
         UI.Common.UIKeyChainCom.ResetForTests();
+        EarlierRunPayout.ResetForTests();
     }
 }

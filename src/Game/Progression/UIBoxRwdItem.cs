@@ -20,6 +20,8 @@ public partial class UIBoxRwdItem
     private int _cntRwd;
     // Set when the box opens, cleared when its reward is paid: a reward is paid exactly once.
     private bool _payPending;
+    // The reward's record in the store, written with the key it cost.
+    private int _pendingId = PendingRewards.NONE;
 
     public int cntRwd => _cntRwd;
     public bool payPending => _payPending;
@@ -48,7 +50,7 @@ public partial class UIBoxRwdItem
         if (ctrlState?.SelectedIndex != PAGE_CLOSED) return;
         var win = BoxsRwdWindow.inst;
         if (win == null) return;
-        _cntRwd = win.UseKey2OpenBox();
+        _cntRwd = win.UseKey2OpenBox(out _pendingId);
         if (_cntRwd == 0) return;
         var lbl = lblRwdDiamond;
         if (_cntRwd < 0)
@@ -95,7 +97,7 @@ public partial class UIBoxRwdItem
         {
             lblRwdDiamond?.posCoin?.PlayShingOnce();
             AnalysticsUtil.OnCoinIn(COIN_IN.BOX, _cntRwd);
-            UIDiamondOutEftCom.FetchInst().Play(pos.X, pos.Y, _cntRwd, COIN_OUT_EFT_TYPE.DIAMOND, null);
+            UIDiamondOutEftCom.FetchInst().Play(pos.X, pos.Y, _cntRwd, COIN_OUT_EFT_TYPE.DIAMOND, null, [_pendingId]);
             if (_cntRwd == topRwd && win != null)
             {
                 SoundTool.inst.PlaySoundEffect(BoxsRwdWindow.SOUND_TOP_RWD, false);

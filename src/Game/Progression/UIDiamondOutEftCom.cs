@@ -7,7 +7,8 @@ namespace UI.Common;
 
 /// <summary>
 /// The coin fly-out: a pooled effect that sends coins from a point to the coin counter and credits
-/// the reward 0.8 s after it starts. Every coin the player earns reaches the wallet here.
+/// the reward 0.8 s after it starts. Every coin the player earns reaches the wallet here. The
+/// coins in flight are a pending reward in the store, cleared in the credit's own store write.
 /// </summary>
 public partial class UIDiamondOutEftCom
 {
@@ -20,6 +21,7 @@ public partial class UIDiamondOutEftCom
     private COIN_OUT_EFT_TYPE _type;
     private int _cntRwd;
     private bool _creditPending;
+    private int[] _pendingIds = [];
 
     internal static IReadOnlyList<UIDiamondOutEftCom> Pool => poolReuse.Items;
 
@@ -34,12 +36,21 @@ public partial class UIDiamondOutEftCom
 
     public static UIDiamondOutEftCom FetchInst() => poolReuse.Fetch();
 
-    public void Play(float x, float y, int cntRwd, COIN_OUT_EFT_TYPE type, Panel? holder)
+    public void Play(float x, float y, int cntRwd, COIN_OUT_EFT_TYPE type, Panel? holder) => Play(x, y, cntRwd, type, holder, null);
+
+    /// <summary>
+    /// As <see cref="Play(float, float, int, COIN_OUT_EFT_TYPE, Panel?)"/>, for coins whose pending
+    /// records (<see cref="PendingRewards"/>) were written when they were decided; without them the
+    /// coins are recorded now.
+    /// </summary>
+    public void Play(float x, float y, int cntRwd, COIN_OUT_EFT_TYPE type, Panel? holder, IReadOnlyList<int>? pendingIds)
     {
         // A fly-out played again before its credit ran pays the earlier amount now.
         CreditPending();
         _type = type;
         _cntRwd = cntRwd;
+        var ids = pendingIds?.Where(id => id != PendingRewards.NONE).ToArray() ?? [];
+        _pendingIds = ids.Length > 0 ? ids : [PendingRewards.inst.Add(PENDING_RWD_TYPE.COIN, cntRwd)];
         if (type == COIN_OUT_EFT_TYPE.DIAMOND && objDiamond == null)
             AssetManager.LoadResource<EffectDefinition>("Prefabs/Diamond_FX1", d => objDiamond = d, false);
         var pos = new Vector2(x, y);
@@ -67,7 +78,12 @@ public partial class UIDiamondOutEftCom
         CoinCreditGuard.Untrack(this);
         if (!_creditPending) return;
         _creditPending = false;
-        GameModel.inst.AddCoin(_cntRwd);
+        using (Engine.Runtime.Current.Store.Batch())
+        {
+            GameModel.inst.AddCoin(_cntRwd);
+            PendingRewards.inst.Clear(_pendingIds);
+        }
+        _pendingIds = [];
     }
 
     private void OnPlayEnd() => Recycle(this);

@@ -120,7 +120,12 @@ public partial class UIFindDiffItem
     {
         if (curLvInst == null) return;
         curLvInst.durPass = ElapsedSec;
-        DiffModel.inst.OnLevelPassed(curLvInst);
+        // The settlement's coins are the player's from the pass on: recorded in the pass's own store write.
+        using (Runtime.Current.Store.Batch())
+        {
+            DiffModel.inst.OnLevelPassed(curLvInst);
+            PendingRewards.inst.Add(PENDING_RWD_TYPE.COIN, ClgFlatSettleWindow.RWD_NORMAL, COIN_IN.SETTLE, curLvInst.id);
+        }
     }
 
     /// <summary>The play ended without a pass (time out or leaving): the play time so far.</summary>
