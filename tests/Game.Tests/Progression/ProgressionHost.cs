@@ -15,14 +15,17 @@ internal sealed class ProgressionHost : IDisposable
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Data");
 
-    public ProgressionHost(bool withTable = true, bool laterRun = false, Action<KeyValueStore>? prepare = null)
+    /// <param name="storeFile">The store file as an earlier run left it, in place before the engine starts.</param>
+    public ProgressionHost(bool withTable = true, bool laterRun = false, Action<KeyValueStore>? prepare = null, string? storeFile = null)
     {
         Root = Path.Combine(Path.GetTempPath(), "finddiff-tests", Guid.NewGuid().ToString("N"));
         var data = Directory.CreateDirectory(Path.Combine(Root, "Data")).FullName;
         Directory.CreateSymbolicLink(Path.Combine(data, "UI"), Path.Combine(Shipped, "UI"));
         Directory.CreateSymbolicLink(Path.Combine(data, "Brief"), Path.Combine(Shipped, "Brief"));
         if (withTable) Directory.CreateSymbolicLink(Path.Combine(data, "Logo"), Path.Combine(Shipped, "Logo"));
-        Host = new HeadlessHost(data, Path.Combine(AppContext.BaseDirectory, "Resources"), Directory.CreateDirectory(Path.Combine(Root, "W")).FullName);
+        var writable = Directory.CreateDirectory(Path.Combine(Root, "W")).FullName;
+        if (storeFile != null) File.WriteAllText(Path.Combine(writable, "prefs.json"), storeFile);
+        Host = new HeadlessHost(data, Path.Combine(AppContext.BaseDirectory, "Resources"), writable);
         GameStatics.ResetAll();
         PlayStandIn.Opened.Clear();
         UiSystem.Attach(Host.Runtime);
