@@ -11,8 +11,12 @@ namespace Sdk;
 /// </summary>
 public sealed class SdkScheduler : IDisposable
 {
+    /// <summary>How long a pump waits for its answers before it logs that they are slow (and waits on).</summary>
+    public static readonly TimeSpan SlowAfter = TimeSpan.FromSeconds(5);
+
     private readonly Func<double> _now;
     private readonly Action<Exception>? _onError;
+    private readonly Func<ManualResetEventSlim, TimeSpan, bool> _wait;
     private readonly object _gate = new();
     private readonly List<Item> _items = new();
     private readonly BlockingCollection<Action> _work = new();
@@ -25,10 +29,12 @@ public sealed class SdkScheduler : IDisposable
     /// <summary>Worker threads started in this process (tests check that none leak).</summary>
     internal static int WorkersStarted => Volatile.Read(ref _workersStarted);
 
-    public SdkScheduler(Func<double> now, Action<Exception>? onError = null)
+    /// <param name="wait">Waits for a pump's answers up to a time and tells whether they ended (tests replace the wall clock here).</param>
+    public SdkScheduler(Func<double> now, Action<Exception>? onError = null, Func<ManualResetEventSlim, TimeSpan, bool>? wait = null)
     {
         _now = now;
         _onError = onError;
+        _wait = wait ?? ((done, limit) => done.Wait(limit));
         _thread = new Thread(WorkerLoop) { IsBackground = true, Name = "sdk-worker" };
         _thread.Start();
         Interlocked.Increment(ref _workersStarted);
@@ -54,7 +60,9 @@ public sealed class SdkScheduler : IDisposable
     /// <summary>
     /// Runs every due item on the worker thread, earliest first and in posting order for equal
     /// times, and waits for them; items that become due while running (0-second follow-ups)
-    /// run in the same pump.
+    /// run in the same pump. Answers touch game-side state, so the main thread never runs on
+    /// beside them: answers still running after <see cref="SlowAfter"/> are reported as an
+    /// error, again after each further wait, and waited for.
     /// </summary>
     public void Pump()
     {
@@ -75,12 +83,8 @@ public sealed class SdkScheduler : IDisposable
                 }
                 finally { done.Set(); }
             });
-            // An answer that blocks must not freeze the game: after a while the frame goes on.
-            if (!done.Wait(TimeSpan.FromSeconds(5)))
-            {
-                _onError?.Invoke(new TimeoutException("SDK answers still running after 5 s"));
-                return;
-            }
+            for (var waits = 1; !_wait(done, SlowAfter); waits++)
+                _onError?.Invoke(new SlowAnswersException(SlowAfter * waits));
             done.Dispose();
         }
     }
@@ -108,6 +112,14 @@ public sealed class SdkScheduler : IDisposable
         lock (_gate) _items.Clear();
     }
 
+    /// <summary>Reported while a pump still waits for its answers.</summary>
+    public sealed class SlowAnswersException(TimeSpan waited) : TimeoutException(FormattableString.Invariant(
+        $"SDK answers still running after {waited.TotalSeconds:0} s; the frame waits for them"));
+
     /// <summary>An error handler that writes to the engine log.</summary>
-    public static Action<Exception> LogTo(Log log) => e => log.Exception(e, "@SdkScheduler answer threw");
+    public static Action<Exception> LogTo(Log log) => e =>
+    {
+        if (e is SlowAnswersException) log.Error("@SdkScheduler " + e.Message);
+        else log.Exception(e, "@SdkScheduler answer threw");
+    };
 }

@@ -38,4 +38,44 @@ public class SdkSchedulerTests
         Assert.Equal([1, 2, 3], ran);
         Assert.Single(errors);
     }
+
+    [Fact]
+    public void A_slow_answer_is_logged_as_an_error_after_each_wait_and_waited_for_so_it_never_runs_beside_the_main_thread()
+    {
+        var log = new Engine.Log(null, null);
+        using var release = new ManualResetEventSlim();
+        var waits = 0;
+        // In place of the wall clock: the first two waits run out at once, the second lets the answer go on, the third sees it end.
+        bool Wait(ManualResetEventSlim done, TimeSpan limit)
+        {
+            Assert.Equal(SdkScheduler.SlowAfter, limit);
+            switch (++waits)
+            {
+                case 1: return false;
+                case 2: release.Set(); return false;
+                default: return done.Wait(TimeSpan.FromMinutes(1));
+            }
+        }
+        using var s = new SdkScheduler(() => 0, SdkScheduler.LogTo(log), Wait);
+        var pumping = false;
+        var ranBesideMain = false;
+        var ended = false;
+        s.After(0, () =>
+        {
+            release.Wait(TimeSpan.FromMinutes(1));
+            ranBesideMain |= !Volatile.Read(ref pumping);
+            Volatile.Write(ref ended, true);
+        });
+
+        Volatile.Write(ref pumping, true);
+        s.Pump();
+        Volatile.Write(ref pumping, false);
+
+        Assert.True(Volatile.Read(ref ended));
+        Assert.False(ranBesideMain);
+        Assert.Equal(3, waits);
+        Assert.Equal(
+            ["@SdkScheduler SDK answers still running after 5 s; the frame waits for them", "@SdkScheduler SDK answers still running after 10 s; the frame waits for them"],
+            log.Recent.Select(e => e.Kind == Engine.LogKind.Error ? e.Message : e.Kind + ": " + e.Message));
+    }
 }
