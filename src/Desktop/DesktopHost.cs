@@ -135,6 +135,7 @@ public static class DesktopHost
             if (quit && opts.Screenshot != null) Screenshot(opts.Screenshot, rt.Log);
             Raylib.EndDrawing();
             rt.Input.EndFrame();
+            if (opts.HoldAtFrame == rt.Clock.FrameCount) Hold(rt);
             if (frames == 1)
             {
                 var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -148,6 +149,14 @@ public static class DesktopHost
         audio.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    // A crash test kills the process here: everything the frame wrote is on disk, nothing after it runs.
+    private static void Hold(Runtime rt)
+    {
+        rt.Log.Info(FormattableString.Invariant($"@DesktopHost holding after frame {rt.Clock.FrameCount}, process {Environment.ProcessId}"));
+        rt.Log.Flush();
+        Thread.Sleep(Timeout.Infinite);
     }
 
     private static void Screenshot(string path, Log log)

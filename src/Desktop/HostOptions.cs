@@ -13,10 +13,12 @@ public sealed class HostOptions
     /// <summary>Seconds per frame for both game and real time; null = the wall clock.</summary>
     public double? FixedDt { get; private set; }
     public string? ScriptPath { get; private set; }
+    /// <summary>Stop after this frame, as if hung, until the process is killed (crash tests); null = never.</summary>
+    public long? HoldAtFrame { get; private set; }
     public List<string> GameArgs { get; } = new();
 
     public const string Usage =
-        "usage: FindDiff [--data-dir DIR] [--frames N] [--screenshot PATH] [--fixed-dt S] [--script PATH] [game options]";
+        "usage: FindDiff [--data-dir DIR] [--frames N] [--screenshot PATH] [--fixed-dt S] [--script PATH] [--hold-at-frame N] [game options]";
 
     /// <exception cref="ArgumentException">A known option lacks its value or the value is invalid.</exception>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -38,6 +40,10 @@ public sealed class HostOptions
                         ? dt : throw new ArgumentException("--fixed-dt needs seconds between 0 and 1");
                     break;
                 case "--script": o.ScriptPath = Value(args, ref i, a); break;
+                case "--hold-at-frame":
+                    o.HoldAtFrame = long.TryParse(Value(args, ref i, a), NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) && h > 0
+                        ? h : throw new ArgumentException("--hold-at-frame needs a positive whole number");
+                    break;
                 default: o.GameArgs.Add(a); break;
             }
         }

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Engine;
-using UI.Common;
+using static Desktop.Tests.GameLayout;
 
 namespace Desktop.Tests;
 
@@ -14,8 +14,6 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed partial class EndToEndTests : IDisposable
 {
-    // Every level picture is this size; the manifest's points are in its pixels.
-    private static readonly Vector2 PictureSize = new(720, 510);
     private const float MissClearance = 100;
     // A stop in case the script never reaches its quit (about 48 s of game time).
     private const int FrameCap = 3000;
@@ -23,29 +21,6 @@ public sealed partial class EndToEndTests : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("finddiff-e2e-").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private sealed record Level(int Number, int Id, Vector2[] Points);
-
-    private readonly record struct Box(float X, float Y, float W, float H)
-    {
-        public Vector2 Centre => new(X + W / 2, Y + H / 2);
-    }
-
-    /// <summary>Where the two pictures sit on the play frame at full height (no banner strip).</summary>
-    private sealed record PictureLayout(float Left, float TopA, float TopB, float Scale)
-    {
-        public static PictureLayout Read()
-        {
-            var holder = Child("ClgGamePlayFrame", "holderAdapt");
-            // The holder splits evenly around a seam; A sits at the bottom of the upper half, B at the top of the lower.
-            var half = (holder.H - UIAdaptHolder.SEAM) / 2;
-            var scale = MathF.Min(holder.W / PictureSize.X, half / PictureSize.Y);
-            var size = PictureSize * scale;
-            return new PictureLayout(holder.X + (holder.W - size.X) / 2, holder.Y + half - size.Y, holder.Y + half + UIAdaptHolder.SEAM, scale);
-        }
-
-        public Vector2 At(Vector2 picturePx, bool onB) => new(Left + picturePx.X * Scale, (onB ? TopB : TopA) + picturePx.Y * Scale);
-    }
 
     [XvfbFact]
     public void A_fresh_install_passes_level_one_moves_on_to_level_two_and_keeps_it_after_a_restart()
@@ -67,8 +42,7 @@ public sealed partial class EndToEndTests : IDisposable
             .Screenshot(playShot)
             .Tap(layout.At(miss, onB: false))
             .Wait(0.3);
-        for (var i = 0; i < one.Points.Length; i++) script.Tap(layout.At(one.Points[i], onB: i % 2 == 1)).Wait(0.3);
-        script.Comment("the sweep comes 3 s after the last find; the settlement pays and shows its confirm within 2 s")
+        script.FindAll(one, layout).Comment("the sweep comes 3 s after the last find; the settlement pays and shows its confirm within 2 s")
             .Wait(6)
             .Screenshot(settleShot)
             .Tap(confirm)
@@ -150,28 +124,6 @@ public sealed partial class EndToEndTests : IDisposable
                 if (d > bestDist) (best, bestDist) = (p, d);
             }
         return best;
-    }
-
-    private static Level[] Manifest()
-    {
-        var path = Path.Combine(HostProcess.RepoRoot, "out", "content", "levels-manifest.json");
-        Assert.True(File.Exists(path), "no level manifest at " + path + " (the build makes it)");
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-        return doc.RootElement.GetProperty("levels").EnumerateArray().Select(l => new Level(
-            l.GetProperty("level").GetInt32(),
-            l.GetProperty("id").GetInt32(),
-            l.GetProperty("diffs").EnumerateArray().Select(d => new Vector2(d.GetProperty("x").GetSingle(), d.GetProperty("y").GetSingle())).ToArray())).ToArray();
-    }
-
-    /// <summary>A child's box in design units, from the package description of a Common component.</summary>
-    private static Box Child(string component, string child)
-    {
-        var path = Path.Combine(HostProcess.RepoRoot, "content", "ui", "Common", component + ".json");
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-        var c = doc.RootElement.GetProperty("children").EnumerateArray()
-            .Single(e => e.GetProperty("name").GetString() == child);
-        static float Get(JsonElement e, string key) => e.TryGetProperty(key, out var v) ? v.GetSingle() : 0;
-        return new Box(Get(c, "x"), Get(c, "y"), Get(c, "w"), Get(c, "h"));
     }
 
     private sealed record AnalyticsLine(string Kind, string Name, Dictionary<string, JsonElement> Params)

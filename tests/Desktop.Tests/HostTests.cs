@@ -37,8 +37,9 @@ public class HostTests
     [Fact]
     public void Host_options_are_read_and_the_rest_goes_to_the_game()
     {
-        var o = HostOptions.Parse(["--demo", "--frames", "120", "--fixed-dt", "0.016", "--screenshot", "a.png", "--data-dir", "d", "--script", "s.txt", "level", "3"]);
+        var o = HostOptions.Parse(["--demo", "--frames", "120", "--fixed-dt", "0.016", "--screenshot", "a.png", "--data-dir", "d", "--script", "s.txt", "--hold-at-frame", "400", "level", "3"]);
         Assert.Equal(120, o.Frames);
+        Assert.Equal(400, o.HoldAtFrame);
         Assert.Equal(0.016, o.FixedDt);
         Assert.Equal(Path.GetFullPath("a.png"), o.Screenshot);
         Assert.Equal("d", o.DataDir);
@@ -53,6 +54,7 @@ public class HostTests
     [InlineData("--fixed-dt", "0")]
     [InlineData("--fixed-dt", "5")]
     [InlineData("--screenshot")]
+    [InlineData("--hold-at-frame", "-3")]
     public void Bad_host_options_are_refused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
