@@ -23,7 +23,7 @@ public sealed class LongKillRunTests(ITestOutputHelper output) : IDisposable
         public OptInFactAttribute()
         {
             if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(CountVar))) Skip = "opt-in: set " + CountVar + "=N to run N random kills";
-            else if (!HostProcess.XvfbAvailable) Skip = "xvfb-run is not installed (apt-get install xvfb xauth)";
+            else if (!TestSupport.XvfbFactAttribute.Available) Skip = TestSupport.XvfbFactAttribute.Reason;
         }
     }
 
