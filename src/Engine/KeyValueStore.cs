@@ -7,8 +7,10 @@ namespace Engine;
 /// <summary>
 /// Ints and strings by key, written through on every change to one JSON file with an atomic
 /// replace: the whole store goes to "*.tmp", which is then renamed over the file, so a process
-/// killed at any point leaves either the old or the new file. A corrupt or unreadable file is
-/// logged, kept aside under a new name and replaced by an empty store; the game goes on.
+/// killed at any point leaves either the old or the new file. A file that is not a JSON object
+/// is logged, kept aside under a new name and replaced by an empty store; a file with some
+/// values that do not read keeps every other value (the file as it was goes aside, the rest is
+/// written back at once). A byte order mark is skipped. The game goes on either way.
 /// Changes made inside a <see cref="Batch"/> reach the file together, in one replace.
 /// </summary>
 public sealed class KeyValueStore
@@ -54,8 +56,45 @@ public sealed class KeyValueStore
 
     public int Count { get { lock (_gate) return _ints.Count + _strings.Count; } }
 
-    public int GetInt(string key, int defaultValue = 0) { lock (_gate) return _ints.TryGetValue(key, out var v) ? v : defaultValue; }
-    public string GetString(string key, string defaultValue = "") { lock (_gate) return _strings.TryGetValue(key, out var v) ? v : defaultValue; }
+    /// <summary>The int under <paramref name="key"/>; text that reads as a whole number counts too (with a warning naming the key).</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (_gate)
+        {
+            if (_ints.TryGetValue(key, out var v)) return v;
+            if (!_strings.TryGetValue(key, out var text)) return defaultValue;
+            var n = WholeNumber(text);
+            WarnOnce(key, n == null ? $"holds text where a whole number belongs; {defaultValue.ToString(CultureInfo.InvariantCulture)} is used"
+                : $"holds text where a whole number belongs; read as {n.Value.ToString(CultureInfo.InvariantCulture)}");
+            return n ?? defaultValue;
+        }
+    }
+
+    /// <summary>The text under <paramref name="key"/>; an int there reads as its decimal text (with a warning naming the key).</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        lock (_gate)
+        {
+            if (_strings.TryGetValue(key, out var v)) return v;
+            if (!_ints.TryGetValue(key, out var i)) return defaultValue;
+            WarnOnce(key, "holds a whole number where text belongs; read as its digits");
+            return i.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+
+    private void WarnOnce(string key, string what)
+    {
+        if (_warned.Add(key)) _log.Warning($"@KeyValueStore \"{key}\" {what}");
+    }
+
+    private static int? WholeNumber(string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return i;
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d) || d < int.MinValue || d > int.MaxValue) return null;
+        return (int)Math.Truncate(d);
+    }
     public bool HasKey(string key) { lock (_gate) return _ints.ContainsKey(key) || _strings.ContainsKey(key); }
 
     public void SetInt(string key, int value)
@@ -142,37 +181,80 @@ public sealed class KeyValueStore
             if (Directory.Exists(_path)) SetAside(new IOException("the store path is a folder"));
             return;
         }
+        var unreadable = new List<string>();
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
+            var bytes = File.ReadAllBytes(_path);
+            // A byte order mark is no damage: editors put one there.
+            var json = bytes.AsMemory(bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0);
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the store file is not a JSON object");
             foreach (var section in doc.RootElement.EnumerateObject())
             {
-                if (section.Value.ValueKind != JsonValueKind.Object) throw new JsonException($"section {section.Name} is not an object");
-                if (section.NameEquals("ints"))
-                    foreach (var kv in section.Value.EnumerateObject()) _ints[kv.Name] = kv.Value.GetInt32();
-                else if (section.NameEquals("strings"))
-                    foreach (var kv in section.Value.EnumerateObject()) _strings[kv.Name] = kv.Value.GetString() ?? throw new JsonException($"string {kv.Name} is null");
+                var ints = section.NameEquals("ints");
+                if (!ints && !section.NameEquals("strings")) continue;
+                if (section.Value.ValueKind != JsonValueKind.Object) { unreadable.Add(section.Name + " (" + Kind(section.Value) + ")"); continue; }
+                foreach (var kv in section.Value.EnumerateObject())
+                {
+                    if (ints && ReadInt(kv.Name, kv.Value) is { } i) _ints[kv.Name] = i;
+                    else if (!ints && ReadString(kv.Value) is { } t) _strings[kv.Name] = t;
+                    else unreadable.Add(section.Name + "." + kv.Name + " (" + Cut(kv.Value.GetRawText()) + ")");
+                }
             }
             foreach (var k in _ints.Keys) _strings.Remove(k);
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             SetAside(e);
+            return;
         }
+        if (unreadable.Count == 0) return;
+        // Only what cannot be read is lost; the file as it was stays aside, and the readable
+        // values are written back at once so the next start does not meet the damage again.
+        string? aside = null;
+        try { aside = MoveAside(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        _log.Error($"@KeyValueStore unreadable store values in {_path}: {string.Join(", ", unreadable)}; the other {Count} values are kept"
+            + (aside != null ? $", the file as it was kept aside as {aside}" : ""));
+        Save();
     }
+
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    // An int, or a number or numeric text that reads as one (a fraction loses its part after the point).
+    private int? ReadInt(string key, JsonElement v)
+    {
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i)) return i;
+        int? read = v.ValueKind switch
+        {
+            JsonValueKind.Number => WholeNumber(v.GetRawText()),
+            JsonValueKind.String => WholeNumber(v.GetString()!),
+            _ => null,
+        };
+        if (read is not { } n) return null;
+        _log.Warning($"@KeyValueStore \"{key}\" holds {Cut(v.GetRawText())} where a whole number belongs; read as {n.ToString(CultureInfo.InvariantCulture)}");
+        return n;
+    }
+
+    private static string? ReadString(JsonElement v) => v.ValueKind switch
+    {
+        JsonValueKind.String => v.GetString(),
+        // Text that lost its quotes is still the text.
+        JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False or JsonValueKind.Object or JsonValueKind.Array => v.GetRawText(),
+        _ => null,
+    };
+
+    private static string Kind(JsonElement v) => v.ValueKind.ToString().ToLowerInvariant();
+
+    private static string Cut(string s) => s.Length <= 40 ? s : s[..40] + "...";
 
     private void SetAside(Exception why)
     {
         _ints.Clear();
         _strings.Clear();
-        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var aside = _path + ".corrupt-" + stamp;
-        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = _path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         try
         {
-            if (Directory.Exists(_path)) Directory.Move(_path, aside);
-            else File.Move(_path, aside);
+            var aside = MoveAside();
             KeptAsidePath = aside;
             _log.Error($"@KeyValueStore unreadable store {_path} ({why.Message}); kept aside as {aside}, starting empty");
         }
@@ -180,6 +262,18 @@ public sealed class KeyValueStore
         {
             _log.Error($"@KeyValueStore unreadable store {_path} ({why.Message}) and it cannot be moved aside ({e.Message}); starting empty");
         }
+    }
+
+    /// <summary>Moves the store file (or folder) to a new name beside it; throws when it cannot.</summary>
+    private string MoveAside()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = _path + ".corrupt-" + stamp;
+        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = _path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        if (Directory.Exists(_path)) Directory.Move(_path, aside);
+        else File.Move(_path, aside);
+        KeptAsidePath = aside;
+        return aside;
     }
 
     private void Save()

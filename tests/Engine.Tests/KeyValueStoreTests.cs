@@ -81,6 +81,61 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(3, Reopen().GetInt("after"));
     }
 
+    // Values that do not read beside ones that do: only the bad ones are lost.
+    [Theory]
+    [InlineData("{\"ints\":{\"coin_cnt\":\"lots\",\"cur_lv\":12},\"strings\":{\"passed_info\":\"{}\"}}", "ints.coin_cnt")]
+    [InlineData("{\"ints\":{\"coin_cnt\":99999999999,\"cur_lv\":12},\"strings\":{\"passed_info\":\"{}\"}}", "ints.coin_cnt")]
+    [InlineData("{\"ints\":{\"coin_cnt\":[1],\"cur_lv\":12},\"strings\":{\"passed_info\":\"{}\"}}", "ints.coin_cnt")]
+    [InlineData("{\"ints\":{\"coin_cnt\":null,\"cur_lv\":12},\"strings\":{\"passed_info\":\"{}\"}}", "ints.coin_cnt")]
+    [InlineData("{\"ints\":{\"cur_lv\":12},\"strings\":{\"passed_info\":\"{}\",\"guide_mark\":null}}", "strings.guide_mark")]
+    [InlineData("{\"ints\":{\"cur_lv\":12,\"x\":1e400},\"strings\":{\"passed_info\":\"{}\"}}", "ints.x")]
+    public void A_value_that_does_not_read_is_set_aside_and_every_other_value_kept(string content, string lost)
+    {
+        File.WriteAllText(StorePath, content);
+
+        var s = Reopen();
+
+        Assert.Equal(12, s.GetInt("cur_lv"));
+        Assert.Equal("{}", s.GetString("passed_info"));
+        Assert.Equal(content, File.ReadAllText(s.KeptAsidePath!));
+        Assert.True(_host.Log.Contains(LogKind.Error, "@KeyValueStore unreadable store values in " + StorePath + ": " + lost));
+        // The readable values were written back: the next start meets no damage and keeps nothing aside again.
+        var again = Reopen();
+        Assert.Null(again.KeptAsidePath);
+        Assert.Equal(12, again.GetInt("cur_lv"));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(StorePath)!, "prefs.json.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"coin_cnt\":\"345\"}}", 345)]
+    [InlineData("{\"ints\":{\"coin_cnt\":345.0}}", 345)]
+    [InlineData("{\"ints\":{\"coin_cnt\":345.9}}", 345)]
+    [InlineData("{\"ints\":{\"coin_cnt\":\"3.45e2\"}}", 345)]
+    [InlineData("{\"strings\":{\"coin_cnt\":\"345\"}}", 345)]
+    [InlineData("\uFEFF{\"ints\":{\"coin_cnt\":345}}", 345)]
+    public void A_number_written_as_text_or_with_a_fraction_or_behind_a_byte_order_mark_still_reads(string content, int coins)
+    {
+        File.WriteAllText(StorePath, content);   // WriteAllText adds no mark of its own; the content may carry one
+        var s = Reopen();
+        Assert.Equal(coins, s.GetInt("coin_cnt"));
+        Assert.Null(s.KeptAsidePath);
+        Assert.False(_host.Log.Contains(LogKind.Error, "@KeyValueStore"));
+    }
+
+    [Fact]
+    public void A_type_mixed_up_by_hand_reads_across_with_one_warning_naming_the_key()
+    {
+        File.WriteAllText(StorePath, "{\"ints\":{\"installation_utc\":1700000000},\"strings\":{\"coin_cnt\":\"80\",\"box_keys_cnt\":\"two\"}}");
+        var s = Reopen();
+        Assert.Equal("1700000000", s.GetString("installation_utc"));
+        Assert.Equal(80, s.GetInt("coin_cnt"));
+        Assert.Equal(80, s.GetInt("coin_cnt"));
+        Assert.Equal(3, s.GetInt("box_keys_cnt", 3));
+        Assert.Equal(1, _host.Log.Recent.Count(e => e.Kind == LogKind.Warning && e.Message.Contains("\"coin_cnt\"", StringComparison.Ordinal)));
+        Assert.True(_host.Log.Contains(LogKind.Warning, "\"box_keys_cnt\" holds text where a whole number belongs; 3 is used"));
+        Assert.True(_host.Log.Contains(LogKind.Warning, "\"installation_utc\" holds a whole number where text belongs"));
+    }
+
     [Fact]
     public void Two_corrupt_files_in_a_row_are_both_kept()
     {

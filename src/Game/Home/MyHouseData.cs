@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine;
@@ -22,46 +23,85 @@ public sealed class MyHouseData
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    /// <summary>The saved house; without a saved text a new empty one (or null when not asked for).</summary>
+    /// <summary>
+    /// The saved house; without a saved text a new empty one (or null when not asked for). Every
+    /// room and piece that reads is kept; when anything did not read, the text as it was goes
+    /// aside once and what was read replaces it at once, so the next start meets no damage.
+    /// </summary>
     public static MyHouseData? FetchCache(bool autoGenerateInst)
     {
         var text = Store.GetString(PREFS_MY_HOUSE_DATA, "");
-        if (text.Length > 0)
+        if (text.Length == 0) return autoGenerateInst ? new MyHouseData() : null;
+        var problems = new List<string>();
+        var data = Parse(text, problems);
+        Compatible(data);
+        FillFurnitureInst(data);
+        if (problems.Count > 0)
         {
-            var data = Parse(text);
-            if (data != null)
+            KeepAside(text, string.Join("; ", problems.Distinct().Take(3)));
+            Save(data);
+        }
+        return data;
+    }
+
+    private static MyHouseData Parse(string text, List<string> problems)
+    {
+        var data = new MyHouseData();
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text); }
+        catch (JsonException e) { problems.Add(e.Message); return data; }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) { problems.Add("not a JSON object"); return data; }
+            if (doc.RootElement.TryGetProperty(nameof(lstRooms), out var rooms))
             {
-                Compatible(data);
-                FillFurnitureInst(data);
-                return data;
+                if (rooms.ValueKind != JsonValueKind.Array) problems.Add("no room list");
+                else
+                {
+                    var i = -1;
+                    foreach (var el in rooms.EnumerateArray())
+                    {
+                        i++;
+                        // A room that does not read stays a locked place in the list: the rooms after it keep their types.
+                        RoomInst? room = null;
+                        if (el.ValueKind != JsonValueKind.Null && !TryRead(el, out room)) problems.Add("room " + i.ToString(CultureInfo.InvariantCulture) + " does not read");
+                        data.lstRooms.Add(room);
+                    }
+                }
+            }
+            if (doc.RootElement.TryGetProperty(nameof(lstFurnitures), out var furn))
+            {
+                if (furn.ValueKind != JsonValueKind.Array) problems.Add("no furniture list");
+                else
+                {
+                    var i = -1;
+                    foreach (var el in furn.EnumerateArray())
+                    {
+                        i++;
+                        if (TryRead<FurnitureInst>(el, out var f) && f != null && HouseDataUtil.IsFurnitureId(f.id)) data.lstFurnitures.Add(f);
+                        else problems.Add("piece " + i.ToString(CultureInfo.InvariantCulture) + " does not read");
+                    }
+                }
             }
         }
-        return autoGenerateInst ? new MyHouseData() : null;
+        return data;
     }
 
-    private static MyHouseData? Parse(string text)
+    private static bool TryRead<T>(JsonElement el, out T? value) where T : class
     {
-        try
-        {
-            var data = JsonSerializer.Deserialize<MyHouseData>(text, Json);
-            if (data == null) { KeepAside(text, "null document"); return null; }
-            data.lstRooms ??= new();
-            data.lstFurnitures ??= new();
-            data.lstFurnitures.RemoveAll(f => f == null);
-            return data;
-        }
-        catch (JsonException e)
-        {
-            KeepAside(text, e.Message);
-            return null;
-        }
+        value = null;
+        if (el.ValueKind != JsonValueKind.Object) return false;
+        try { value = el.Deserialize<T>(Json); }
+        catch (JsonException) { return false; }
+        return value != null;
     }
 
-    // The house starts empty for this run; the next save writes a fresh text and the old one stays readable aside.
+    // The house starts with what read; the text as it was stays readable aside.
     private static void KeepAside(string text, string problem)
     {
         GameLog.Error("@MyHouseData damaged " + PREFS_MY_HOUSE_DATA + " (" + problem + "); kept aside as " + PREFS_MY_HOUSE_DATA_DAMAGED);
         var prev = Store.GetString(PREFS_MY_HOUSE_DATA_DAMAGED, "");
+        if (prev.Contains(text, StringComparison.Ordinal)) return;
         Store.SetString(PREFS_MY_HOUSE_DATA_DAMAGED, prev.Length == 0 ? text : prev + "\n" + text);
     }
 

@@ -23,7 +23,6 @@ public sealed class DiffModel
     public static Action? calleePassedInfoReady;
 
     private bool _hasInit;
-    private bool _damagedAside;
     // Insertion order is the order levels were first passed; a replaced record keeps its place.
     private readonly Dictionary<int, LevelInst> _dictPass = new();
     private readonly List<int> _orderPass = new();
@@ -70,45 +69,77 @@ public sealed class DiffModel
         curLv = DiffInfosSet.Id2Lv(id);
         var text = Store.GetString(PREFS_PASSED_INFO, "");
         if (!string.IsNullOrEmpty(text)) ReadPassedInfo(text);
+        if (curLv < 0 && DiffInfosSet.totalCnt > 0)
+            GameLog.Warning("@DiffModel saved \"" + PREFS_CUR_LEVEL_ID + "\" " + id.ToString(CultureInfo.InvariantCulture) + " is not in the level table; "
+                + (StoredLvInTable() ? "the saved level number is played" : "the first unpassed level is played"));
         AdaptDataChange();
     }
 
+    // Every record that reads is kept. When anything did not read, the text as it was goes aside
+    // once and the readable records replace it at once, so the next start meets no damage.
     private void ReadPassedInfo(string text)
     {
-        LevelInstSet? set = null;
-        string? problem = null;
-        try { set = JsonSerializer.Deserialize<LevelInstSet>(text, DiffInfosSet.Json); }
-        catch (JsonException e) { problem = e.Message; }
-        if (problem == null && set?.data == null) problem = "no \"data\" array";
-        if (problem != null)
+        var problems = new List<string>();
+        foreach (var rec in ReadRecords(text, problems))
         {
-            _damagedAside = true;
-            KeepAside(text, problem);
-            return;
-        }
-        var repeated = false;
-        foreach (var rec in set!.data)
-        {
-            if (rec == null) continue;
-            rec.arrDurFinded ??= new float[LevelInst.DIFF_CNT];
             if (_dictPass.TryGetValue(rec.id, out var old))
             {
                 // Two records for one level: keep the better one instead of failing the start.
-                repeated = true;
+                problems.Add("level " + rec.id.ToString(CultureInfo.InvariantCulture) + " is recorded twice");
                 if (LevelInst.IsANewRecord(old, rec)) _dictPass[rec.id] = rec;
                 continue;
             }
             _dictPass.Add(rec.id, rec);
             _orderPass.Add(rec.id);
         }
-        if (repeated) { _damagedAside = true; KeepAside(text, "a level is recorded twice"); }
+        if (problems.Count == 0) return;
+        KeepAside(text, string.Join("; ", problems.Distinct().Take(3)));
+        SavePassedInfo();
+        GameLog.Warning("@DiffModel " + PREFS_PASSED_INFO + " is written anew with the " + _dictPass.Count.ToString(CultureInfo.InvariantCulture)
+            + " records that read; the damaged text stays in " + PREFS_PASSED_INFO_DAMAGED);
     }
 
-    /// <summary>A damaged history is logged and copied aside before anything can overwrite it.</summary>
+    private static List<LevelInst> ReadRecords(string text, List<string> problems)
+    {
+        var result = new List<LevelInst>();
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text); }
+        catch (JsonException e) { problems.Add(e.Message); return result; }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array)
+            {
+                problems.Add("no \"data\" array");
+                return result;
+            }
+            var i = -1;
+            foreach (var el in data.EnumerateArray())
+            {
+                i++;
+                LevelInst? rec = null;
+                try { rec = el.Deserialize<LevelInst>(DiffInfosSet.Json); }
+                catch (JsonException) { }
+                if (rec == null || !Sound(rec)) { problems.Add("record " + i.ToString(CultureInfo.InvariantCulture) + " does not read"); continue; }
+                result.Add(rec);
+            }
+        }
+        return result;
+    }
+
+    // A record the game can show and compare: finite times, five find times.
+    private static bool Sound(LevelInst rec)
+    {
+        rec.arrDurFinded ??= new float[LevelInst.DIFF_CNT];
+        if (rec.arrDurFinded.Length != LevelInst.DIFF_CNT) Array.Resize(ref rec.arrDurFinded, LevelInst.DIFF_CNT);
+        return float.IsFinite(rec.durPass) && rec.arrDurFinded.All(float.IsFinite);
+    }
+
+    /// <summary>A damaged history is logged and copied aside (once) before it is replaced.</summary>
     private static void KeepAside(string text, string problem)
     {
         GameLog.Error("@DiffModel damaged " + PREFS_PASSED_INFO + " (" + problem + "); kept aside as " + PREFS_PASSED_INFO_DAMAGED);
         var prev = Store.GetString(PREFS_PASSED_INFO_DAMAGED, "");
+        if (prev.Contains(text, StringComparison.Ordinal)) return;
         // A second damaged text never replaces the first one kept.
         Store.SetString(PREFS_PASSED_INFO_DAMAGED, prev.Length == 0 ? text : prev + "\n" + text);
     }
@@ -120,10 +151,10 @@ public sealed class DiffModel
         if (lv == DiffInfosSet.Id2Lv(curLvId)) return;
         if (DiffInfosSet.totalCnt == 0) return;
         int id;
-        if (lv < 1 || lv > DiffInfosSet.totalCnt)
+        if (!StoredLvInTable() && (Store.HasKey(PREFS_CUR_LV) || DiffInfosSet.Id2Lv(curLvId) < 0))
         {
             // A number beyond the table: keep a current id that still exists, else start where play left off.
-            GameLog.Warning("@DiffModel stored level number " + lv.ToString(CultureInfo.InvariantCulture) + " is outside the table");
+            if (Store.HasKey(PREFS_CUR_LV)) GameLog.Warning("@DiffModel stored level number " + lv.ToString(CultureInfo.InvariantCulture) + " is outside the table");
             if (DiffInfosSet.Id2Lv(curLvId) > 0) { SetCurLvId(curLvId, true); return; }
             id = DiffInfosSet.FetchNextIdUnpassed();
             if (id <= 0) id = DiffInfosSet.FetchIdByIdx(0);
@@ -135,6 +166,10 @@ public sealed class DiffModel
         }
         SetCurLvId(id);
     }
+
+    // A saved level number the table has: a changed table keeps the player at that number.
+    private static bool StoredLvInTable() =>
+        Store.HasKey(PREFS_CUR_LV) && Store.GetInt(PREFS_CUR_LV, 0) is var lv && lv >= 1 && lv <= DiffInfosSet.totalCnt;
 
     public void SetCurLvId(int id) => SetCurLvId(id, false);
 
@@ -175,11 +210,6 @@ public sealed class DiffModel
     {
         var set = new LevelInstSet();
         foreach (var id in _orderPass) set.data.Add(_dictPass[id]);
-        if (_damagedAside)
-        {
-            _damagedAside = false;
-            GameLog.Warning("@DiffModel " + PREFS_PASSED_INFO + " is written anew; the damaged history stays in " + PREFS_PASSED_INFO_DAMAGED);
-        }
         Store.SetString(PREFS_PASSED_INFO, JsonSerializer.Serialize(set, DiffInfosSet.Json));
     }
 

@@ -72,15 +72,25 @@ public sealed class GameModel
 
     public void InitCoin()
     {
-        _coinCnt = Store.GetInt(PREFS_COIN_CNT, 0);
+        _coinCnt = NotBelowZero(PREFS_COIN_CNT);
         Store.SetInt(PREFS_COIN_CNT, _coinCnt);
         Message.Send(MsgType.COIN_CHANGE, 0);
     }
 
     public void InitBoxKeys()
     {
-        cntKeys = Store.GetInt(PREFS_BOX_KEYS_CNT, 0);
+        cntKeys = NotBelowZero(PREFS_BOX_KEYS_CNT);
         Message.Send(MsgType.BOX_KEY_CNT_CHANGE, null);
+    }
+
+    // A wallet never holds less than nothing: a negative saved count is damage and reads as 0.
+    private static int NotBelowZero(string key)
+    {
+        var v = Store.GetInt(key, 0);
+        if (v >= 0) return v;
+        GameLog.Warning("@GameModel saved \"" + key + "\" is " + v.ToString(CultureInfo.InvariantCulture) + "; read as 0");
+        Store.SetInt(key, 0);
+        return 0;
     }
 
     public void InitSignInfo() => signDay = Store.GetInt(PREFS_SIGN_DAY, 1);
