@@ -101,6 +101,66 @@ public class PackTests
         Assert.Equal(10, nested.X);
     }
 
+    private sealed class ThrowingView : Panel
+    {
+        public ThrowingView() => throw new InvalidOperationException("the view's own fault");
+    }
+
+    [Fact]
+    public void A_view_class_registered_by_type_that_throws_reports_its_own_fault_not_the_reflection_wrapper()
+    {
+        using var ui = new UiHarness();
+        UiHarness.Load(KitDoc());
+        ViewRegistry.Register("ui://kit00001c1", typeof(ThrowingView));
+        var e = Assert.Throws<InvalidOperationException>(() => Pack.CreateObject("Kit", "Card"));
+        Assert.Equal("the view's own fault", e.Message);
+    }
+
+    // The description is checked before anything is built from it; a fault is a refused package with its cause.
+    [Theory]
+    [InlineData("components", "component 3 is null")]
+    [InlineData("child", "component Card: child 1 is null")]
+    [InlineData("key", "component Card: transition pop key 0 is null")]
+    [InlineData("gear", "component Card: child title: gear display value \"#FF0000\" on page b is not numbers")]
+    [InlineData("infinite", "Components[1].Children[0].W is not a finite number")]
+    public void A_malformed_description_is_refused_with_the_place_it_is_wrong(string damage, string cause)
+    {
+        using var ui = new UiHarness();
+        var doc = KitDoc();
+        var card = doc.Components[1];
+        switch (damage)
+        {
+            case "components": doc.Components.Add(null!); break;
+            case "child": card.Children[1] = null!; break;
+            case "key": card.Transitions![0].Keys[0] = null!; break;
+            case "gear": card.Children[2].Gears![0].Values = new() { ["b"] = "#FF0000" }; break;
+            case "infinite": card.Children[0].W = 123456; break;
+        }
+        // A number too large for a float reads as infinity.
+        var json = System.Text.Encoding.UTF8.GetBytes(System.Text.Json.JsonSerializer.Serialize(doc, PackDoc.Json).Replace("123456", "1e400", StringComparison.Ordinal));
+        var zip = Rezip(UiHarness.Bundle(KitDoc()), "Kit_fui", json);
+
+        var pack = Pack.AddFromBytes(zip, "Kit", out var error);
+
+        Assert.Null(pack);
+        Assert.Null(Pack.GetByName("Kit"));
+        Assert.Equal("description Kit_fui: " + cause, error);
+    }
+
+    private static byte[] Rezip(byte[] zip, string entry, byte[] content)
+    {
+        using var src = new System.IO.Compression.ZipArchive(new MemoryStream(zip));
+        using var ms = new MemoryStream();
+        using (var dst = new System.IO.Compression.ZipArchive(ms, System.IO.Compression.ZipArchiveMode.Create, true))
+            foreach (var e in src.Entries)
+            {
+                using var w = dst.CreateEntry(e.FullName).Open();
+                if (e.FullName == entry) w.Write(content);
+                else using (var r = e.Open()) r.CopyTo(w);
+            }
+        return ms.ToArray();
+    }
+
     [Fact]
     public void Translation_applies_once_per_item_until_invalidated()
     {

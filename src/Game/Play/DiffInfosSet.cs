@@ -63,12 +63,12 @@ public sealed class DiffInfosSet
         try { data = JsonSerializer.Deserialize<DiffInfosSet>(text, Json); }
         catch (JsonException e)
         {
-            GameLog.Error("@DiffInfosSet level table is not valid JSON: " + e.Message);
+            GameLog.Error("@DiffInfosSet level table " + TABLE_PATH + " is not valid JSON: " + e.Message);
             return false;
         }
         if (data?.levels == null)
         {
-            GameLog.Error("@DiffInfosSet level table has no \"levels\" array");
+            GameLog.Error("@DiffInfosSet level table " + TABLE_PATH + " has no \"levels\" array");
             return false;
         }
         var accepted = new List<LevelInfo>();
@@ -112,7 +112,7 @@ public sealed class DiffInfosSet
         totalCnt = _dictLevelTmp.Count;
         if (totalCnt == 0)
         {
-            GameLog.Error("@DiffInfosSet level table holds no playable level");
+            GameLog.Error("@DiffInfosSet level table " + TABLE_PATH + " holds no playable level");
             return false;
         }
         return true;

@@ -66,8 +66,9 @@ public static class UITool
         }
         var path = UI_DIR + dirOffset + packageName;
         var bytes = Runtime.Current.Resources.LoadBytes(path);
-        var pack = bytes == null ? null : Pack.AddFromBytes(bytes, packageName);
-        if (pack == null) OnPackLoadFailed(packageName, "no package at resource " + path);
+        string? error = null;
+        var pack = bytes == null ? null : Pack.AddFromBytes(bytes, packageName, out error);
+        if (pack == null) OnPackLoadFailed(packageName, error ?? "no package at resource " + path);
         else OnPackAdded(packageName);
     }
 
@@ -81,9 +82,19 @@ public static class UITool
     private static void OnPackBandleLoaded(Bundle bundle, string packName)
     {
         if (string.IsNullOrEmpty(packName)) packName = bundle.Name;
-        if (Pack.AddFromBundle(bundle, packName) == null)
+        Pack? pack;
+        string? error;
+        // A load always ends, added or failed: a fault in the package code must not leave its waiters waiting.
+        try { pack = Pack.AddFromBundle(bundle, packName, out error); }
+        catch (Exception e)
         {
-            OnPackLoadFailed(packName, "bundle " + bundle.Name + " holds no readable " + packName + "_fui");
+            GameLog.Exception(e, "@UITool package " + packName + " threw while being added");
+            pack = null;
+            error = e.GetType().Name + ": " + e.Message;
+        }
+        if (pack == null)
+        {
+            OnPackLoadFailed(packName, error ?? "bundle " + bundle.Name + " holds no readable " + packName + "_fui");
             return;
         }
         OnPackAdded(packName);

@@ -29,28 +29,55 @@ public sealed class Pack
     public static IReadOnlyList<Pack> All => Loaded;
 
     /// <summary>Adds the package in a bundle; <paramref name="name"/> defaults to the bundle's name. Null (and a warning) when the description is missing or malformed.</summary>
-    public static Pack? AddFromBundle(Engine.Bundle bundle, string? name = null)
+    public static Pack? AddFromBundle(Engine.Bundle bundle, string? name = null) => AddFromBundle(bundle, name, out _);
+
+    /// <summary>
+    /// Adds the package in a bundle. Null when the description is missing, does not read or
+    /// cannot be built from; <paramref name="error"/> then says why, and nothing of the package is kept.
+    /// </summary>
+    public static Pack? AddFromBundle(Engine.Bundle bundle, string? name, out string? error)
     {
         name ??= bundle.Name;
+        error = null;
         var json = bundle.Get(name + "_fui");
-        if (json == null) { UiLog.Warning("@Pack no description " + name + "_fui in bundle " + bundle.Name); return null; }
-        PackDoc? doc;
-        try { doc = JsonSerializer.Deserialize<PackDoc>(json, PackDoc.Json); }
-        catch (JsonException e) { UiLog.Warning("@Pack malformed description of " + name + ": " + e.Message); return null; }
-        if (doc == null) return null;
-        if (string.IsNullOrEmpty(doc.Name)) doc.Name = name;
+        if (json == null) error = "bundle " + bundle.Name + " holds no " + name + "_fui";
+        PackDoc? doc = null;
+        if (error == null)
+        {
+            try { doc = JsonSerializer.Deserialize<PackDoc>(json, PackDoc.Json); }
+            catch (JsonException e) { error = "description " + name + "_fui does not read: " + e.Message; }
+        }
+        if (error == null && doc == null) error = "description " + name + "_fui is empty";
+        if (error == null && PackCheck.FirstProblem(doc!) is { } problem) error = "description " + name + "_fui: " + problem;
+        if (error != null)
+        {
+            UiLog.Warning("@Pack " + error);
+            return null;
+        }
+        // The package is known by the name it was asked for, whatever its description calls itself.
+        if (!string.IsNullOrEmpty(doc!.Name) && doc.Name != name) UiLog.Warning("@Pack description " + name + "_fui calls itself " + doc.Name + "; loaded as " + name);
+        doc.Name = name;
         var pack = new Pack(doc);
         var encoded = new List<byte[]?>();
-        foreach (var entry in doc.Atlases)
+        try
         {
-            var bytes = bundle.Get(entry);
-            var tex = bytes == null ? null : Engine.Texture.FromImage(bytes, name + "/" + entry);
-            if (tex == null) { UiLog.Warning("@Pack missing atlas " + entry + " of " + name); tex = new Engine.Texture(4, 4); bytes = null; }
-            WhiteTexels.Register(tex, new Vector4(1, 1, 2, 2));
-            pack._atlases.Add(tex);
-            encoded.Add(bytes);
+            foreach (var entry in doc.Atlases)
+            {
+                var bytes = bundle.Get(entry);
+                var tex = bytes == null ? null : Engine.Texture.FromImage(bytes, name + "/" + entry);
+                if (tex == null) { UiLog.Warning("@Pack missing atlas " + entry + " of " + name); tex = new Engine.Texture(4, 4); bytes = null; }
+                WhiteTexels.Register(tex, new Vector4(1, 1, 2, 2));
+                pack._atlases.Add(tex);
+                encoded.Add(bytes);
+            }
+            pack.Index();
         }
-        pack.Index();
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException or OverflowException)
+        {
+            error = "package " + name + " cannot be indexed: " + e.GetType().Name + ": " + e.Message;
+            UiLog.Warning("@Pack " + error);
+            return null;
+        }
         // A package loaded again under its name replaces the old one, whose blocks go first.
         Remove(pack.Name);
         // Sprites join the shared pages so they batch with text and shapes. The page holds the
@@ -72,10 +99,14 @@ public sealed class Pack
     }
 
     /// <summary>Adds a package from zip bytes (null when they are not a zip).</summary>
-    public static Pack? AddFromBytes(byte[] zip, string name)
+    public static Pack? AddFromBytes(byte[] zip, string name) => AddFromBytes(zip, name, out _);
+
+    /// <summary>Adds a package from zip bytes; null with the reason when they are not a zip or hold no usable package.</summary>
+    public static Pack? AddFromBytes(byte[] zip, string name, out string? error)
     {
         using var b = Engine.Bundle.FromBytes(zip, name);
-        return b == null ? null : AddFromBundle(b, name);
+        if (b == null) { error = "not a readable bundle"; return null; }
+        return AddFromBundle(b, name, out error);
     }
 
     private void Index()

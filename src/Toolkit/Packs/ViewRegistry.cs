@@ -13,7 +13,16 @@ public static class ViewRegistry
     public static void Register(string url, Type type)
     {
         if (!typeof(Panel).IsAssignableFrom(type)) throw new ArgumentException(type + " is not a component class", nameof(type));
-        Factories[url] = () => (Panel)Activator.CreateInstance(type)!;
+        Factories[url] = () =>
+        {
+            // The view class's own fault, not the reflection wrapper around it.
+            try { return (Panel)Activator.CreateInstance(type)!; }
+            catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+                throw;
+            }
+        };
     }
 
     public static void Register<T>(string url) where T : Panel, new() => Factories[url] = static () => new T();

@@ -1,3 +1,4 @@
+using Engine;
 using FindDiff;
 using static Game.Tests.Services.AdCfgText;
 
@@ -148,10 +149,21 @@ public class AdLayerTests
     [InlineData("{\"units\":[{\"code\":\"a\",\"unit\":\"x\",\"platform\":\"maxapplovin\",\"format\":\"interstitial\"},{\"code\":\"a\",\"unit\":\"y\",\"platform\":\"maxapplovin\",\"format\":\"interstitial\"}]}")]
     [InlineData("{\"groups\":[{\"code\":\"g\"},{\"code\":\"g\"}]}")]
     [InlineData("{\"units\":[{\"weight\":\"heavy\"}]}")]
+    [InlineData("{\"scenes\":[null]}")]
+    [InlineData("{\"groups\":[null]}")]
+    [InlineData("{\"units\":[null]}")]
+    [InlineData("{\"scenes\":[{\"code\":\"scn\",\"groups\":[null]}]}")]
+    [InlineData("{\"scenes\":[{\"code\":\"scn\",\"groups\":[{\"group\":null}]}]}")]
+    [InlineData("{\"scenes\":[{\"code\":\"scn\",\"countries\":[null]}]}")]
+    [InlineData("{\"scenes\":[{\"code\":\"scn\",\"countries\":[{\"code\":\"\",\"groups\":[null]}]}]}")]
+    [InlineData("{\"groups\":[{\"code\":\"g\",\"units\":[null]}]}")]
+    [InlineData("{\"units\":[{\"code\":\"a\",\"unit\":null,\"platform\":\"maxapplovin\",\"format\":\"interstitial\"}]}")]
+    [InlineData("{\"units\":[{\"code\":\"a\",\"unit\":\"x\",\"platform\":null,\"format\":\"interstitial\"}]}")]
     public void A_missing_unreadable_or_ambiguous_configuration_is_logged_and_leaves_ads_off(string cfg)
     {
         using var h = new SdkHost().WithAds(cfg);
         Assert.True(h.Host.Log.Contains("@ADTrader"));
+        Assert.Single(h.Host.Log.Recent, e => e.Kind == LogKind.Error && e.Message.Contains("ads are off", StringComparison.Ordinal));
         ADTrader.inst.Load("scn");
         ADTrader.inst.Show("scn", (bool r) => { });
         Assert.False(ADTrader.inst.IsAvaiable("scn"));

@@ -71,11 +71,17 @@ internal sealed class UiHost : IDisposable
 
     public static byte[] Zip(PackDoc doc)
     {
+        if (doc.Atlases.Count == 0) doc.Atlases.Add("atlas0.png");
+        return Zip(doc.Name, JsonSerializer.SerializeToUtf8Bytes(doc, PackDoc.Json));
+    }
+
+    /// <summary>A bundle around a description given as it is stored (damaged ones included) and one white atlas page.</summary>
+    public static byte[] Zip(string name, byte[] description)
+    {
         using var ms = new MemoryStream();
         using (var zip = new ZipArchive(ms, ZipArchiveMode.Create, true))
         {
-            if (doc.Atlases.Count == 0) doc.Atlases.Add("atlas0.png");
-            using (var s = zip.CreateEntry(doc.Name + "_fui").Open()) s.Write(JsonSerializer.SerializeToUtf8Bytes(doc, PackDoc.Json));
+            using (var s = zip.CreateEntry(name + "_fui").Open()) s.Write(description);
             using (var s = zip.CreateEntry("atlas0.png").Open()) s.Write(WhitePng());
         }
         return ms.ToArray();

@@ -42,7 +42,10 @@ public sealed class PackageTarget : Target
         return seeds;
     }
 
-    private static string Text(ComponentDoc c) => System.Text.Json.JsonSerializer.Serialize(c, PackDoc.Json);
+    private static readonly System.Text.Json.JsonSerializerOptions TextOptions =
+        new(PackDoc.Json) { NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
+    private static string Text(ComponentDoc c) => System.Text.Json.JsonSerializer.Serialize(c, TextOptions);
 
     public override byte[] Mutate(Random rng)
     {

@@ -21,10 +21,11 @@ public sealed class ADTrader
     /// unit, group or scene code, is logged and deploys nothing: ads stay as they were (off at
     /// start) and the game keeps running.
     /// </summary>
-    public void Deploy(string? cfgJson)
+    /// <param name="source">Where the text came from, named in the error when it is unusable.</param>
+    public void Deploy(string? cfgJson, string? source = null)
     {
         _strCacheTest = cfgJson ?? "";
-        var cfg = Parse(cfgJson);
+        var cfg = Parse(cfgJson, source);
         if (cfg == null) return;
         _cfgAd = cfg;
         ADUtil.FormatAdCfg(cfg);
@@ -32,39 +33,69 @@ public sealed class ADTrader
         ADCenter.DeployAd(cfg);
     }
 
-    internal static AdCfg? Parse(string? cfgJson)
+    internal static AdCfg? Parse(string? cfgJson, string? source = null)
     {
+        var what = "ad configuration" + (source != null ? " " + source : "");
         if (string.IsNullOrWhiteSpace(cfgJson))
         {
-            GameLog.Error("@ADTrader no ad configuration: ads are off");
+            GameLog.Error("@ADTrader no " + what + ": ads are off");
             return null;
         }
         AdCfg? cfg;
         try { cfg = JsonSerializer.Deserialize<AdCfg>(cfgJson, JsonOptions); }
         catch (JsonException e)
         {
-            GameLog.Error("@ADTrader unreadable ad configuration, ads are off: " + e.Message);
+            GameLog.Error("@ADTrader unreadable " + what + ", ads are off: " + e.Message);
             return null;
         }
         if (cfg == null)
         {
-            GameLog.Error("@ADTrader empty ad configuration: ads are off");
+            GameLog.Error("@ADTrader empty " + what + ": ads are off");
             return null;
         }
         cfg.scenes ??= new();
         cfg.groups ??= new();
         cfg.units ??= new();
-        foreach (var s in cfg.scenes) { s.groups ??= new(); s.countries ??= new(); foreach (var c in s.countries) c.groups ??= new(); }
-        foreach (var g in cfg.groups) g.units ??= new();
-        var problem = Duplicate("unit", cfg.units.Select(u => u.code))
+        var problem = NullEntry(cfg)
+            ?? Duplicate("unit", cfg.units.Select(u => u.code))
             ?? Duplicate("group", cfg.groups.Select(g => g.code))
             ?? Duplicate("scene", cfg.scenes.Select(s => s.code));
         if (problem != null)
         {
-            GameLog.Error("@ADTrader " + problem + ": ads are off");
+            GameLog.Error("@ADTrader " + problem + " in " + what + ": ads are off");
             return null;
         }
         return cfg;
+    }
+
+    // Null lists read as empty; a null entry or a null reference is a malformed configuration.
+    private static string? NullEntry(AdCfg cfg)
+    {
+        foreach (var s in cfg.scenes)
+        {
+            if (s == null) return "a null scene entry";
+            s.groups ??= new();
+            s.countries ??= new();
+            if (s.groups.Any(g => g?.group == null)) return "a null group entry in scene " + s.code;
+            foreach (var c in s.countries)
+            {
+                if (c == null) return "a null country entry in scene " + s.code;
+                c.groups ??= new();
+                if (c.groups.Any(g => g?.group == null)) return "a null group entry in a country of scene " + s.code;
+            }
+        }
+        foreach (var g in cfg.groups)
+        {
+            if (g == null) return "a null group entry";
+            g.units ??= new();
+            if (g.units.Any(u => u?.unit == null)) return "a null unit entry in group " + g.code;
+        }
+        foreach (var u in cfg.units)
+        {
+            if (u == null) return "a null unit entry";
+            if (u.unit == null || u.platform == null || u.format == null) return "unit " + u.code + " without its ad unit id, platform or format";
+        }
+        return null;
     }
 
     private static string? Duplicate(string what, IEnumerable<string?> codes)
@@ -84,7 +115,7 @@ public sealed class ADTrader
         _strCacheTest = cfgJson ?? "";
         var post = ADUtil.calleePipleInvoke ?? (a => a());
         AdCfg? cfg = null;
-        post(() => { cfg = Parse(cfgJson); if (cfg != null) { _cfgAd = cfg; ADUtil.FormatAdCfg(cfg); } });
+        post(() => { cfg = Parse(cfgJson, null); if (cfg != null) { _cfgAd = cfg; ADUtil.FormatAdCfg(cfg); } });
         post(() => { if (cfg != null) InitMobs(); });
         post(() => { if (cfg != null) ADCenter.DeployAd(cfg); });
         post(() => calleeClose?.Invoke());

@@ -73,8 +73,13 @@ public sealed class AdAgent : SceneObject
     public void DeployAd()
     {
         var text = RmtCfg.inst.AdCfgJsonStr;
-        if (string.IsNullOrEmpty(text)) text = RmtCfgDef.AdCfgDefault;
-        ADTrader.inst.Deploy(text);
+        var source = "remote config " + RmtCfgKey.AD_CFG;
+        if (string.IsNullOrEmpty(text))
+        {
+            text = RmtCfgDef.AdCfgDefault;
+            source = RmtCfgDef.AD_CFG_RESOURCE;
+        }
+        ADTrader.inst.Deploy(text, source);
     }
 
     public void CloseAllBanner()
