@@ -25,6 +25,17 @@ public static class DesktopHost
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        // Folders the run needs are made before the window opens: a path that cannot be one is a bad option, not a crash.
+        EnginePaths paths;
+        try
+        {
+            paths = OpenFolders(opts);
+        }
+        catch (HostFolderException e)
+        {
+            Console.Error.WriteLine("FindDiff: " + e.Message);
+            return 2;
+        }
         // raylib crashes instead of failing when it has no display to open.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
@@ -40,10 +51,48 @@ public static class DesktopHost
             using (new System.Net.Http.HttpClient()) { }
             System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object> { ["a"] = 1, ["b"] = "b" });
         });
-        return Run(opts, script, warm);
+        return Run(opts, script, warm, paths);
     }
 
-    private static int Run(HostOptions opts, IReadOnlyList<ScriptStep>? script, Task warm)
+    /// <summary>A folder named on the command line or in the environment cannot be made or used.</summary>
+    internal sealed class HostFolderException(string message) : Exception(message);
+
+    /// <summary>The engine's folders (the writable one made) and the folder of "--screenshot".</summary>
+    internal static EnginePaths OpenFolders(HostOptions opts)
+    {
+        var named = opts.DataDir ?? Environment.GetEnvironmentVariable(EnginePaths.DataDirEnv);
+        EnginePaths paths;
+        try { paths = EnginePaths.Default("FindDiff", opts.DataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            var from = opts.DataDir != null ? "--data-dir" : !string.IsNullOrEmpty(named) ? EnginePaths.DataDirEnv : "the default";
+            throw new HostFolderException($"the data folder \"{named}\" ({from}) cannot be made: {Why(named, e)}");
+        }
+        if (opts.Screenshot != null)
+        {
+            var dir = Path.GetDirectoryName(opts.Screenshot)!;
+            try { Directory.CreateDirectory(dir); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                throw new HostFolderException($"the folder of --screenshot \"{opts.Screenshot}\" cannot be made: {Why(dir, e)}");
+            }
+        }
+        return paths;
+    }
+
+    // The plain reason: a file in the way says so, other failures keep the system's words.
+    private static string Why(string? path, Exception e)
+    {
+        try
+        {
+            for (var p = string.IsNullOrEmpty(path) ? null : Path.GetFullPath(path); !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+                if (File.Exists(p)) return p + " is a file, not a folder";
+        }
+        catch (Exception inner) when (inner is IOException or ArgumentException or NotSupportedException) { }
+        return e.Message;
+    }
+
+    private static int Run(HostOptions opts, IReadOnlyList<ScriptStep>? script, Task warm, EnginePaths paths)
     {
         // The audio device and the window first: opening them is slow native work, done side by
         // side while the warm-up workers run.
@@ -77,7 +126,6 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(opts.FixedDt == null ? 60 : 0);
         var platform = new DesktopPlatform(audio, () => rt!.Log);
-        var paths = EnginePaths.Default("FindDiff", opts.DataDir);
         var dpi = MonitorDensity.Dpi(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
         rt = new Runtime(paths, platform, DeviceInfo.FromSystem(paths, dpi));
         // A fixed frame time replays a script the same way only if the start-up queue's budget
@@ -161,8 +209,18 @@ public static class DesktopHost
 
     private static void Screenshot(string path, Log log)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // A picture that cannot be kept is no reason to stop the game.
+            log.Error("@DesktopHost cannot write screenshot " + path + ": " + e.Message);
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();
         var ok = Raylib.ExportImage(img, full);

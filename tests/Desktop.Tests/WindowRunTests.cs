@@ -109,4 +109,49 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("line 3", r.StdErr);
     }
+
+    // Each names a folder that cannot be made: a file, a folder under a file, a name too long.
+    [Theory]
+    [InlineData("--data-dir", "file", "is a file, not a folder")]
+    [InlineData("--data-dir", "file/sub", "is a file, not a folder")]
+    [InlineData("--data-dir", "long", "too long")]
+    [InlineData("env", "file", "FINDDIFF_DATA_DIR")]
+    [InlineData("--screenshot", "file/shot.png", "--screenshot")]
+    public void A_folder_that_cannot_be_made_stops_before_the_window_with_a_clear_message(string how, string path, string said)
+    {
+        File.WriteAllText(Path.Combine(_dir, "file"), "in the way");
+        var full = path == "long" ? Path.Combine(_dir, new string('x', 300)) : Path.Combine(_dir, path);
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        string[] args = how switch
+        {
+            "env" => ["--frames", "1"],
+            "--screenshot" => ["--frames", "1", "--data-dir", Path.Combine(_dir, "data"), "--screenshot", full],
+            _ => ["--frames", "1", "--data-dir", full],
+        };
+        if (how == "env") env["FINDDIFF_DATA_DIR"] = full;
+
+        var r = HostProcess.Run(args, underXvfb: false, env);
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.StartsWith("FindDiff: the ", r.StdErr);
+        Assert.Contains("cannot be made", r.StdErr);
+        Assert.Contains(said, r.StdErr);
+        Assert.DoesNotContain("Unhandled", r.StdErr);
+    }
+
+    [XvfbFact]
+    public void A_script_screenshot_that_cannot_be_written_is_logged_and_the_run_goes_on()
+    {
+        File.WriteAllText(Path.Combine(_dir, "file"), "in the way");
+        var script = Path.Combine(_dir, "shots.txt");
+        var good = Path.Combine(_dir, "good.png");
+        File.WriteAllText(script, $"wait 0.1\nscreenshot {Path.Combine(_dir, "file", "x", "bad.png")}\nwait 0.1\nscreenshot {good}\nquit\n");
+        var data = Path.Combine(_dir, "data");
+
+        var r = HostProcess.Run(["--fixed-dt", "0.016", "--script", script, "--data-dir", data, "--demo"], underXvfb: true);
+
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.True(File.Exists(good));
+        Assert.Contains("@DesktopHost cannot write screenshot " + Path.Combine(_dir, "file", "x", "bad.png"), File.ReadAllText(Path.Combine(data, "game.log")));
+    }
 }
