@@ -17,14 +17,19 @@ public static class GameStart
 
     public static void InstallCipher() => ZubraSishimi.InitSushi(Cipher.Key, Cipher.Iv, Cipher.Marker);
 
-    /// <summary>The first-frame and preload steps that read the store, the level table, the house and the language.</summary>
-    public static void ReadSaved()
+    /// <summary>
+    /// The first-frame and preload steps that read the store, the level table, the house and the
+    /// language. With <paramref name="tableMustLoad"/> a table that did not load is a fault of the
+    /// run itself: nothing after it (progress, house) would have been read.
+    /// </summary>
+    public static void ReadSaved(bool tableMustLoad = true)
     {
         DailyResetModel.inst.DailyInitData();
         GameModel.inst.InitCfgInfo();
         _ = SoundTool.inst;
         InstallCipher();
         DiffModel.inst.InitCfgInfo();
+        if (tableMustLoad && !HouseModel.inst.hasInit) throw new InvalidOperationException("the shipped level table did not load, so nothing after it was read");
         LangueModel.inst.Init();
         _ = UI.Common.UIKeyChainCltCom.CanRwdKey(DiffModel.inst.curLvId);
     }

@@ -38,7 +38,7 @@ public static class Mutator
         for (var r = 0; r < rounds; r++)
         {
             // Structure-aware damage keeps the rest of the document readable, which is what reaches deep code.
-            var structured = rng.Next(10) < 6 ? MutateJson(data, rng) : null;
+            var structured = rng.Next(10) < 7 ? MutateJson(data, rng) : null;
             data = structured ?? rng.Next(3) switch
             {
                 0 => MutateLines(data, rng, others),
@@ -147,8 +147,10 @@ public static class Mutator
         if (root == null) return null;
         var nodes = new List<JsonNode>();
         Collect(root, nodes);
+        // Entries of lists are where loaders trip most (a null row, a row of the wrong kind): they get a good share.
+        var entries = nodes.Where(n => n.Parent is JsonArray).ToList();
+        var target = entries.Count > 0 && rng.Next(10) < 4 ? entries[rng.Next(entries.Count)] : nodes[rng.Next(nodes.Count)];
         // Values inside a string that holds JSON (a saved record, the ad configuration in remote config) get their turn too.
-        var target = nodes[rng.Next(nodes.Count)];
         if (target is JsonValue sv && sv.TryGetValue<string>(out var inner) && inner.Length > 1 && inner[0] is '{' or '[' && rng.Next(2) == 0
             && MutateJson(Encoding.UTF8.GetBytes(inner), rng) is { } innerMut)
         {
@@ -160,7 +162,7 @@ public static class Mutator
             case 0 or 1:
             {
                 var odd = OddValues();
-                var v = odd[rng.Next(odd.Length)];
+                var v = rng.Next(4) == 0 ? null : odd[rng.Next(odd.Length)];
                 if (target == root) return Write(v, rng);
                 Replace(target, v);
                 break;

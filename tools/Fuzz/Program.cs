@@ -9,11 +9,12 @@ namespace Fuzz;
 /// <summary>
 /// Damaged-input runs of every loader, in process, the same inputs for the same seed.
 /// <code>
-/// Fuzz [--loader NAME[,NAME]] [--count N] [--seed S] [--first K] [--out DIR] [--only K]
+/// Fuzz [--loader NAME[,NAME]] [--count N] [--seed S] [--first K] [--out DIR] [--only K | --file PATH | --check-seeds | --list]
 /// </code>
 /// Reports per loader the inputs run, the unhandled exceptions (grouped by where they were
 /// thrown, each with the number of an input that shows it, written under --out) and the inputs
-/// that took over a second again when re-run alone. "--only K" re-runs input K and prints it.
+/// that took over a second again when re-run alone. "--only K" re-runs input K and prints it;
+/// "--file PATH" runs one saved input; "--check-seeds" runs the seeds unchanged (they must be clean).
 /// </summary>
 public static class Program
 {
@@ -33,6 +34,8 @@ public static class Program
         int count = 100_000, seed = 1, first = 0;
         int? only = null;
         var checkSeeds = false;
+        string? file = null;
+        string? dump = null;
         var outDir = Path.GetFullPath("fuzz-out");
         for (var i = 0; i < args.Length; i++)
         {
@@ -45,6 +48,8 @@ public static class Program
                 case "--first": first = Int(Next()); break;
                 case "--out": outDir = Path.GetFullPath(Next()); break;
                 case "--only": only = Int(Next()); break;
+                case "--file": file = Next(); break;
+                case "--dump": dump = Next(); break;
                 case "--check-seeds": checkSeeds = true; break;
                 case "--list":
                     foreach (var t in AllTargets()) Console.WriteLine(t.Name);
@@ -67,6 +72,21 @@ public static class Program
             using (t)
             {
                 if (only is { } k) { Show(t, seed, k); continue; }
+                if (dump != null)
+                {
+                    // The inputs only, to look at what the mutations make.
+                    var dir = Directory.CreateDirectory(Path.Combine(dump, t.Name)).FullName;
+                    for (var i = first; i < first + count; i++)
+                        File.WriteAllBytes(Path.Combine(dir, i.ToString(CultureInfo.InvariantCulture) + ".bin"), t.Mutate(InputRandom(seed, t.Name, i)));
+                    continue;
+                }
+                if (file != null)
+                {
+                    var (fault, sec) = RunOne(t, File.ReadAllBytes(file));
+                    Console.WriteLine(FormattableString.Invariant($"{t.Name} {file}: {sec:F3} s, {fault?.ToString() ?? "no fault"}"));
+                    faults += fault == null ? 0 : 1;
+                    continue;
+                }
                 if (checkSeeds) { faults += CheckSeeds(t); continue; }
                 faults += Campaign(t, seed, first, count, outDir);
             }

@@ -75,13 +75,17 @@ public sealed partial class LangueModel
 
     public void LoadUIText()
     {
-        var text = LoadText("Langue/" + langueCode + "_ui");
+        var path = "Langue/" + langueCode + "_ui";
+        var text = LoadText(path);
         if (text == null)
         {
             Runtime.Current.Log.Warning("un find langue ui text @" + langueCode);
             return;
         }
         Toolkit.Pack.SetStringsSource(text);
+        // The toolkit drops a table it cannot read; the packages then show their own texts.
+        if (Toolkit.StringTable.Current == null)
+            Runtime.Current.Log.Error("@LangueModel unreadable UI strings table " + path + "; the packages' own texts are shown");
     }
 
     public string TransCodeText(string original) =>
@@ -98,7 +102,11 @@ public sealed partial class LangueModel
     {
         var doc = new XmlDocument { XmlResolver = null };
         using (var reader = XmlReader.Create(new StringReader(xml), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null }))
-            doc.Load(reader);
+        {
+            // A bad XML declaration is reported as an argument fault, not a parse fault: it is one all the same.
+            try { doc.Load(reader); }
+            catch (ArgumentException e) { throw new XmlException(e.Message, e); }
+        }
         var table = doc.LastChild ?? throw new InvalidDataException("@LangueModel empty code text table " + path);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (XmlNode node in table.ChildNodes)

@@ -25,7 +25,7 @@ public sealed class HouseModel
         try { HouseInfoSet.Init(); }
         catch (Exception e) when (e is InvalidOperationException or System.Text.Json.JsonException or ArgumentException)
         {
-            GameLog.Error("@HouseModel house configuration not loaded: " + e.Message);
+            GameLog.Error("@HouseModel house configuration " + HouseInfoSet.CFG_PATH + " not loaded: " + e.Message);
         }
         _dataMyHouse = MyHouseData.FetchCache(true);
     }

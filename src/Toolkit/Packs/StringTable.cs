@@ -21,7 +21,9 @@ public sealed class StringTable
     {
         try
         {
-            var doc = XDocument.Parse(xml);
+            // No document type: a table has no use for one, and its entities could expand without end.
+            using var reader = System.Xml.XmlReader.Create(new StringReader(xml), new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit, XmlResolver = null });
+            var doc = XDocument.Load(reader);
             var t = new StringTable();
             foreach (var e in doc.Root?.Elements("string") ?? [])
             {
@@ -30,7 +32,7 @@ public sealed class StringTable
             }
             return t;
         }
-        catch (System.Xml.XmlException e)
+        catch (Exception e) when (e is System.Xml.XmlException or ArgumentException)
         {
             UiLog.Warning("@StringTable malformed strings source: " + e.Message);
             return null;

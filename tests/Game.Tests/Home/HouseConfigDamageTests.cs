@@ -33,8 +33,8 @@ public class HouseConfigDamageTests
     [Theory]
     [InlineData("{\"furnitureInfos\":null}", "@HouseInfoSet cfg/hourse_info has no \"furnitureInfos\" array")]
     [InlineData("{\"roomInfo\":[]}", "@HouseInfoSet cfg/hourse_info has no \"furnitureInfos\" array")]
-    [InlineData("[1,2]", "@HouseModel house configuration not loaded")]
-    [InlineData("{\"furnitureInfos\":[", "@HouseModel house configuration not loaded")]
+    [InlineData("[1,2]", "@HouseModel house configuration cfg/hourse_info not loaded")]
+    [InlineData("{\"furnitureInfos\":[", "@HouseModel house configuration cfg/hourse_info not loaded")]
     public void A_configuration_without_rows_leaves_default_prices_and_the_save_intact(string config, string error)
     {
         using var h = new HouseFixture(config: config, saved: Saved);

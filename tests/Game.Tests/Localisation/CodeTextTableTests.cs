@@ -72,6 +72,7 @@ public class CodeTextTableTests
         "<table><t original=\"重置游戏\">Reset game</t><t original=\"\">a</t><t>b</t></table>",
         "<!DOCTYPE table [<!ENTITY e \"Reset\">]><table><t original=\"重置游戏\">&e; game</t></table>",
         "\u0001\u00ff<<>>&&",
+        "<?xml version=\"2.0\"?><table><t original=\"重置游戏\">Reset game</t></table>",
     };
 
     [Theory]
@@ -123,5 +124,20 @@ public class CodeTextTableTests
         LangueModel.inst.Init();
         Assert.True(Toolkit.StringTable.Current!.TryGet("x1-lblTitle", out var text));
         Assert.Equal("Spot it", text);
+    }
+
+    [Theory]
+    [InlineData("<strings><string name=\"x1-lblTitle\">Spot")]
+    [InlineData("<?xml version=\"2.0\"?><strings><string name=\"x1-lblTitle\">Spot it</string></strings>")]
+    [InlineData("")]
+    [InlineData("<!DOCTYPE s [<!ENTITY e \"x\">]><strings><string name=\"x1-lblTitle\">&e;</string></strings>")]
+    public void A_malformed_ui_strings_table_is_logged_with_its_path_and_the_packages_keep_their_texts(string table)
+    {
+        using var host = English("<table><t original=\"重置游戏\">Reset game</t></table>");
+        host.WriteResource("Langue/en_US_ui.xml", table);
+        LangueModel.inst.Init();
+        Assert.Null(Toolkit.StringTable.Current);
+        Assert.Equal("Reset game", GameText.UI_1);
+        Assert.Equal(1, host.Count(LogKind.Error, "@LangueModel unreadable UI strings table Langue/en_US_ui"));
     }
 }

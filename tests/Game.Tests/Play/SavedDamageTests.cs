@@ -18,6 +18,7 @@ public class SavedDamageTests
     [InlineData("{\"data\":[" + Rec101 + ",null," + Rec102 + "]}")]
     [InlineData("{\"data\":[" + Rec101 + ",{\"id\":103,\"durPass\":\"1e400\"}," + Rec102 + "]}")]
     [InlineData("{\"data\":[" + Rec101 + ",7," + Rec102 + "]}")]
+    [InlineData("{\"data\":[" + Rec101 + ",{\"id\":103,\"durPass\":3.4E+39,\"arrDurFinded\":[1,2,3,4,5]}," + Rec102 + "]}")]
     [InlineData("{\"data\":[" + Rec101 + "," + Rec102 + "," + Rec101 + "]}")]
     public void A_history_keeps_every_record_that_reads_and_its_damage_is_kept_aside_only_once(string damaged)
     {

@@ -64,4 +64,16 @@ public sealed class PackageDescriptionDamageTests : IDisposable
         Assert.Null(WindowManager.GetWindow(WindowId.CONFIRM));
         Assert.True(_ui.Log.Contains(LogKind.Error, "@WindowManager window failed to open CONFIRM: UI package Common failed to load"));
     }
+
+    [Fact]
+    public void A_description_that_calls_itself_by_another_name_loads_under_the_name_asked_for()
+    {
+        _ui.AddBundle("Common", UiHost.Zip("Common", Encoding.UTF8.GetBytes(Package("[]").Replace("\"name\":\"Common\"", "\"name\":\"CommonCommon\"", StringComparison.Ordinal))));
+        var done = 0;
+        UITool.LoadUIPackage("Common", () => done++, true, "");
+        Assert.Equal(1, done);
+        Assert.NotNull(Pack.CreateObject("Common", "ConfirmFrame"));
+        Assert.Null(Pack.GetByName("CommonCommon"));
+        Assert.True(_ui.Log.Contains(LogKind.Warning, "@Pack description Common_fui calls itself CommonCommon; loaded as Common"));
+    }
 }

@@ -29,7 +29,7 @@ public sealed class LevelTableTarget : Target
     {
         W.Replace(W.Data, DiffInfosSet.TABLE_PATH, input);
         W.Start();
-        GameStart.ReadSaved();
+        GameStart.ReadSaved(tableMustLoad: false);
         for (var i = 0; i < DiffInfosSet.totalCnt; i++)
         {
             var id = DiffInfosSet.FetchIdByIdx(i);
