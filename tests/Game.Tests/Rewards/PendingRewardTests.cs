@@ -132,6 +132,28 @@ public sealed class PendingRewardTests
         Assert.False(after.HasPending);
     }
 
+    [Fact]
+    public void Coins_a_video_gives_are_owed_from_the_start_of_their_flight_until_its_credit()
+    {
+        List<SavedStore> states;
+        using (var h = new RewardHost())
+        {
+            using var watch = new StoreStates(h.Store);
+            // What the settlement's and the more-coins dialog's rewarded videos do when they close with a reward.
+            UIDiamondOutEftCom.FetchInst().Play(360, 900, ClgFlatSettleWindow.RWD_VIDEO, COIN_OUT_EFT_TYPE.DIAMOND, null);
+            h.P.Seconds(1);
+            Assert.Equal(ClgFlatSettleWindow.RWD_VIDEO, GameModel.inst.coin);
+            states = watch.All;
+        }
+
+        var inFlight = states.Where(s => s.HasPending).ToList();
+        Assert.NotEmpty(inFlight);
+        Assert.All(inFlight, s => Assert.Equal((0, 150), (s.Coins, s.PendingCoins)));
+        Assert.All(states, s => Assert.Contains(s.Coins + s.PendingCoins, new[] { 0, 150 }));
+        Assert.Equal((150, false), (states[^1].Coins, states[^1].HasPending));
+        Assert.Equal(150, Restart(inFlight[0].Text).Coins);
+    }
+
     public enum QuitAt { BeforeTheHandOff, SettlementBeforeItsPayment, CoinsInFlight, AfterTheCredit }
 
     [Theory]
