@@ -30,7 +30,7 @@ for (var f = 1; f <= frames && !Raylib.WindowShouldClose(); f++)
     if (f == 1)
     {
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Console.Error.WriteLine(FormattableString.Invariant($"first frame presented {ms:F0} ms after process start"));
+        Console.Error.WriteLine(FormattableString.Invariant($"first frame presented {ms:F0} ms after process start, taking input"));
     }
 }
 if (audio) Raylib.CloseAudioDevice();

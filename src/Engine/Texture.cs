@@ -83,6 +83,45 @@ public sealed class Texture
         return true;
     }
 
+    /// <summary>The size of PNG or JPEG bytes without decoding them; false when they are neither, or too big.</summary>
+    public static bool TryReadImageSize(ReadOnlySpan<byte> encoded, out int width, out int height)
+    {
+        width = height = 0;
+        if (encoded.IsEmpty) return false;
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return false;
+        (width, height) = (codec.Info.Width, codec.Info.Height);
+        return width > 0 && height > 0 && width <= MaxSize && height <= MaxSize;
+    }
+
+    /// <summary>
+    /// Decodes PNG or JPEG bytes straight into this texture with the picture's top-left at
+    /// (x, y), with no copy of the picture in between. The picture must lie inside the texture.
+    /// False when it does not: bytes that are no picture change nothing, and a picture that
+    /// fails part-way (a truncated file) leaves its rectangle transparent. Call
+    /// <see cref="MarkDirty"/> after.
+    /// </summary>
+    public bool DecodeInto(ReadOnlySpan<byte> encoded, int x, int y)
+    {
+        if (encoded.IsEmpty) return false;
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return false;
+        var (w, h) = (codec.Info.Width, codec.Info.Height);
+        if (x < 0 || y < 0 || w <= 0 || h <= 0 || (long)x + w > Width || (long)y + h > Height) return false;
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        SKCodecResult result;
+        unsafe
+        {
+            fixed (byte* p = _pixels)
+                result = codec.GetPixels(info, (IntPtr)(p + ((long)y * Width + x) * 4), Width * 4, new SKCodecOptions());
+        }
+        if (result == SKCodecResult.Success) return true;
+        ClearRegion(x, y, w, h);
+        return false;
+    }
+
     [ThreadStatic] private static byte[]? _scratch;
     private const int MaxKeptScratch = 8 * 1024 * 1024;
 

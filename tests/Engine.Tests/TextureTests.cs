@@ -167,6 +167,37 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_picture_decodes_straight_into_a_larger_texture_or_leaves_its_rectangle_clear()
+    {
+        var pic = new Texture(3, 2);
+        pic.SetPixel(0, 0, 0x11223344); pic.SetPixel(2, 1, 0xAABBCCFF);
+        var png = pic.EncodeToPng();
+        Assert.True(Texture.TryReadImageSize(png, out var w, out var h));
+        Assert.Equal((3, 2), (w, h));
+        Assert.False(Texture.TryReadImageSize([1, 2, 3], out _, out _));
+
+        var page = new Texture(8, 8);
+        page.SetPixel(4, 4, 0xFFFFFFFF);
+        Assert.True(page.DecodeInto(png, 2, 3));
+        Assert.Equal(0x11223344u, page.GetPixel(2, 3));
+        Assert.Equal(0xAABBCCFFu, page.GetPixel(4, 4));
+        Assert.Equal(0u, page.GetPixel(5, 4));
+        Assert.False(page.DecodeInto(png, 6, 0));   // would not fit
+
+        // A file cut short in its pixels fails and leaves its rectangle transparent, not half a picture.
+        var noise = new Texture(64, 64);
+        var rnd = new Random(7);
+        for (var y = 0; y < 64; y++) for (var x = 0; x < 64; x++) noise.SetPixel(x, y, (uint)rnd.Next() | 0xFF);
+        var big = new Texture(80, 80);
+        for (var y = 0; y < 80; y++) for (var x = 0; x < 80; x++) big.SetPixel(x, y, 0xFFFFFFFF);
+        var cut = noise.EncodeToPng();
+        Assert.False(big.DecodeInto(cut.AsSpan(0, cut.Length * 2 / 3), 8, 8));
+        Assert.Equal(0u, big.GetPixel(8, 8));
+        Assert.Equal(0u, big.GetPixel(71, 71));
+        Assert.Equal(0xFFFFFFFFu, big.GetPixel(72, 72));
+    }
+
+    [Fact]
     public void Destroy_is_announced_once()
     {
         var t = new Texture(1, 1);

@@ -83,6 +83,31 @@ public sealed class AtlasGrowthTests
         Assert.Equal(0xC08040FFu, shellSprite.GetPixel(150, 100));
     }
 
+    [Fact]
+    public void An_atlas_too_big_for_a_page_is_drawn_from_its_own_texture()
+    {
+        using var ui = new UiHarness();
+        var wide = LoadSolidPack("Wide", "wide0001", DynamicAtlas.PageSize + 10, 40, 0x11AA22FFu);
+        var sprite = wide.GetItem("all")!.Texture!;
+        Assert.Equal((DynamicAtlas.PageSize + 10, 40), (sprite.Native.Width, sprite.Native.Height));
+        Assert.Same(sprite.Native, Assert.Single(wide.Atlases));
+        Assert.Equal(0x11AA22FFu, sprite.GetPixel(DynamicAtlas.PageSize + 5, 20));
+    }
+
+    [Fact]
+    public void Package_atlases_go_back_onto_the_pages_when_they_start_over()
+    {
+        using var ui = new UiHarness();
+        var pack = LoadSolidPack("Back", "back0001", 200, 100, 0x8844CCFFu);
+        var sprite = pack.GetItem("all")!.Texture!;
+        var before = sprite.Native;
+        UiSystem.Atlas.Reset();
+        Assert.Same(before, sprite.Native);
+        before.ClearRegion(0, 0, before.Width, before.Height);
+        UiSystem.Atlas.Reset();
+        Assert.Equal(0x8844CCFFu, sprite.GetPixel(100, 50));
+    }
+
     private static Texture Solid(int w, int h, uint rgba)
     {
         var t = new Texture(w, h);

@@ -15,7 +15,7 @@ public sealed class AtlasTests
             src.SetPixel(0, 0, 0x11223344u + (uint)i);
             var r = new TextureRegion(src, new RectF(0, 0, 1500, 1500), 1f);
             regions.Add(r);
-            Assert.True(atlas.Adopt(src, [r], owner: i, () => src));
+            Assert.True(atlas.Adopt(src, [r], owner: i));
         }
         // A run-time picture once every page is full starts the pages over; the six blocks go back in.
         var text = atlas.Add(new Texture(300, 40), 1f);

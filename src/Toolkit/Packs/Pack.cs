@@ -58,17 +58,25 @@ public sealed class Pack
         if (!string.IsNullOrEmpty(doc!.Name) && doc.Name != name) UiLog.Warning("@Pack description " + name + "_fui calls itself " + doc.Name + "; loaded as " + name);
         doc.Name = name;
         var pack = new Pack(doc);
-        var encoded = new List<byte[]?>();
+        // An atlas that fits a shared page is decoded straight onto it, so its only decoded copy
+        // is the page's; the encoded bytes stay to decode it again if the pages start over. Until
+        // then a small stand-in keys its sprites' regions.
+        var encoded = new List<(byte[] Bytes, int W, int H)?>();
         try
         {
             foreach (var entry in doc.Atlases)
             {
                 var bytes = bundle.Get(entry);
-                var tex = bytes == null ? null : Engine.Texture.FromImage(bytes, name + "/" + entry);
-                if (tex == null) { UiLog.Warning("@Pack missing atlas " + entry + " of " + name); tex = new Engine.Texture(4, 4); bytes = null; }
-                WhiteTexels.Register(tex, new Vector4(1, 1, 2, 2));
-                pack._atlases.Add(tex);
-                encoded.Add(bytes);
+                var label = name + "/" + entry;
+                if (bytes != null && Engine.Texture.TryReadImageSize(bytes, out var w, out var h))
+                {
+                    pack._atlases.Add(new Engine.Texture(1, 1) { Name = label });
+                    encoded.Add((bytes, w, h));
+                    continue;
+                }
+                UiLog.Warning("@Pack missing atlas " + entry + " of " + name);
+                pack._atlases.Add(Standalone(new Engine.Texture(4, 4) { Name = label }));
+                encoded.Add(null);
             }
             pack.Index();
         }
@@ -80,22 +88,34 @@ public sealed class Pack
         }
         // A package loaded again under its name replaces the old one, whose blocks go first.
         Remove(pack.Name);
-        // Sprites join the shared pages so they batch with text and shapes. The page holds the
-        // only decoded copy; the encoded atlas stays to decode it again if the pages start over.
+        // Sprites join the shared pages so they batch with text and shapes.
         var sprites = pack._byId.Values.Where(i => i.Texture != null).Select(i => i.Texture!).ToList();
         for (var i = 0; i < pack._atlases.Count; i++)
         {
-            var tex = pack._atlases[i];
-            var whole = TextureRegion.Whole(tex);
-            var bytes = encoded[i];
-            var (label, w, h) = (tex.Name, tex.Width, tex.Height);
-            // Captures no decoded pixels: an atlas too big for a page stays in its own texture instead.
-            UiSystem.Atlas.Adopt(tex, sprites.Append(whole), pack, () => bytes == null ? new Engine.Texture(w, h) : Engine.Texture.FromImage(bytes, label));
+            var key = pack._atlases[i];
+            if (encoded[i] is not var (bytes, w, h)) { pack._atlasRegions.Add(TextureRegion.Whole(key)); continue; }
+            var whole = new TextureRegion(key, new RectF(0, 0, w, h));
+            var regions = sprites.Where(r => r.Native == key).Append(whole).ToList();
+            if (!UiSystem.Atlas.Adopt(key, w, h, regions, pack, (page, x, y) => page.DecodeInto(bytes, x, y)))
+            {
+                // Too big for a page: decoded on its own, and drawn from there.
+                var tex = Engine.Texture.FromImage(bytes, key.Name);
+                if (tex == null) { UiLog.Warning("@Pack atlas " + key.Name + " does not decode"); tex = new Engine.Texture(4, 4) { Name = key.Name }; }
+                Standalone(tex);
+                foreach (var r in regions) r.Native = tex;
+            }
             pack._atlasRegions.Add(whole);
         }
         pack._atlases.Clear();
         Loaded.Add(pack);
         return pack;
+    }
+
+    // A package atlas drawn from its own texture keeps white texels at its top left for solid quads.
+    private static Engine.Texture Standalone(Engine.Texture t)
+    {
+        WhiteTexels.Register(t, new Vector4(1, 1, 2, 2));
+        return t;
     }
 
     /// <summary>Adds a package from zip bytes (null when they are not a zip).</summary>

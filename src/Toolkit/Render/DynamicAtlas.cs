@@ -34,7 +34,7 @@ internal sealed class DynamicAtlas
 
     private sealed class Block
     {
-        public Func<Engine.Texture?> Load = null!;
+        public Func<Engine.Texture, int, int, bool> Decode = null!;
         public int Width, Height;
         public List<(TextureRegion Region, RectF Local)> Regions = new();
         public object? Owner;
@@ -80,17 +80,26 @@ internal sealed class DynamicAtlas
     private static int Round(int v) => Math.Max(v, Math.Min(PageSize - 16, (v + SlotStep - 1) / SlotStep * SlotStep));
 
     /// <summary>
-    /// Takes a package atlas in: its regions move onto a shared page (and follow it when the pages
-    /// start over, when <paramref name="reload"/> decodes it again). False when it does not fit,
-    /// and then the caller keeps the atlas.
+    /// Takes a package atlas in, copied from its decoded texture: its regions move onto a shared
+    /// page (and follow it when the pages start over). False when it does not fit, and then the
+    /// caller keeps the atlas.
     /// </summary>
-    public bool Adopt(Engine.Texture atlas, IEnumerable<TextureRegion> regions, object owner, Func<Engine.Texture?> reload)
+    public bool Adopt(Engine.Texture atlas, IEnumerable<TextureRegion> regions, object owner) =>
+        Adopt(atlas, atlas.Width, atlas.Height, regions, owner, (page, x, y) => { Copy(atlas, page, x, y); return true; });
+
+    /// <summary>
+    /// Takes a package atlas of the given size in without a decoded copy of its own:
+    /// <paramref name="decodeInto"/> writes it into a page at a point, now and whenever the pages
+    /// start over. The regions drawn from <paramref name="key"/> move onto the page. False when
+    /// it does not fit a page.
+    /// </summary>
+    public bool Adopt(Engine.Texture key, int width, int height, IEnumerable<TextureRegion> regions, object owner, Func<Engine.Texture, int, int, bool> decodeInto)
     {
-        if (!FitsAPage(atlas.Width, atlas.Height)) return false;
-        var block = new Block { Load = reload, Width = atlas.Width, Height = atlas.Height, Owner = owner };
-        foreach (var r in regions) if (r.Native == atlas) block.Regions.Add((r, r.Region));
+        if (!FitsAPage(width, height)) return false;
+        var block = new Block { Decode = decodeInto, Width = width, Height = height, Owner = owner };
+        foreach (var r in regions) if (r.Native == key) block.Regions.Add((r, r.Region));
         _pinned.Add(block);
-        PlaceBlock(block, atlas);
+        PlaceBlock(block);
         return true;
     }
 
@@ -104,16 +113,10 @@ internal sealed class DynamicAtlas
         Reset(dropPages: true);
     }
 
-    private void PlaceBlock(Block b, Engine.Texture? decoded)
+    private void PlaceBlock(Block b)
     {
-        var src = decoded ?? b.Load();
-        if (src == null || src.Width != b.Width || src.Height != b.Height)
-        {
-            UiLog.Warning("@DynamicAtlas a package atlas could not be decoded again; its pictures stay blank");
-            src = null;
-        }
         if (!Place(b.Width, b.Height, out var page, out var x, out var y)) return;
-        if (src != null) Copy(src, page.Texture, x, y);
+        if (!b.Decode(page.Texture, x, y)) UiLog.Warning("@DynamicAtlas a package atlas did not decode onto its page; its pictures stay blank");
         page.Texture.MarkDirty(x, y, b.Width, b.Height);
         foreach (var (r, local) in b.Regions)
         {
@@ -145,7 +148,7 @@ internal sealed class DynamicAtlas
 
     private void AddPage(int w, int h, out Page page, out int x, out int y)
     {
-        page = NewPage();
+        page = NewPage(w, h);
         _pages.Add(page);
         while (!TryPlaceIn(page, w, h, out x, out y)) Grow(page, w);
         if (_pages.Count > MaxPages && !_saidOverflow)
@@ -184,7 +187,7 @@ internal sealed class DynamicAtlas
             p.Texture.Apply();
         }
         if (_pages.Count == 0) _pages.Add(NewPage());
-        foreach (var b in _pinned.ToArray()) PlaceBlock(b, null);
+        foreach (var b in _pinned.ToArray()) PlaceBlock(b);
     }
 
     public Engine.Texture FirstPage
@@ -198,7 +201,7 @@ internal sealed class DynamicAtlas
         foreach (var p in _pages)
             if (TryPlaceIn(p, w, h, out x, out y)) { page = p; return true; }
         foreach (var p in _pages)
-            while (CanGrow(p))
+            while (CanGrow(p) && FitsWhenFull(p, w, h))
             {
                 Grow(p, w);
                 if (TryPlaceIn(p, w, h, out x, out y)) { page = p; return true; }
@@ -232,6 +235,13 @@ internal sealed class DynamicAtlas
 
     private static bool CanGrow(Page p) => p.Texture.Width < PageSize || p.Texture.Height < PageSize;
 
+    // A page is grown for a picture only if the picture would fit it at the largest size.
+    private static bool FitsWhenFull(Page p, int w, int h)
+    {
+        int cx = p.CursorX, sy = p.ShelfY, sh = p.ShelfH;
+        return Fit(PageSize, PageSize, w, h, ref cx, ref sy, ref sh);
+    }
+
     // Wider when the picture is wider than the page, else taller; square pages stay square-ish.
     private static void Grow(Page p, int w)
     {
@@ -243,9 +253,13 @@ internal sealed class DynamicAtlas
         t.Grow(nw, nh);
     }
 
-    private static Page NewPage()
+    private static Page NewPage(int forWidth = 0, int forHeight = 0)
     {
-        var t = new Engine.Texture(FirstPageSize, FirstPageSize) { Name = "ui-atlas" };
+        // Made at once at the size a first picture needs, not grown through the sizes below it.
+        int pw = FirstPageSize, ph = FirstPageSize;
+        while (pw < PageSize && forWidth + 8 + Pad > pw) pw *= 2;
+        while (ph < PageSize && forHeight + Pad * 2 > ph) ph *= 2;
+        var t = new Engine.Texture(pw, ph) { Name = "ui-atlas" };
         // A new page is clear: only what is written into it needs sending to the GPU.
         t.TakeDirty();
         WriteWhite(t);
