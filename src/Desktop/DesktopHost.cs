@@ -50,6 +50,7 @@ public static class DesktopHost
         {
             using (new System.Net.Http.HttpClient()) { }
             System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object> { ["a"] = 1, ["b"] = "b" });
+            FindDiff.GameScene.WarmUp();
         });
         return Run(opts, script, warm, paths);
     }

@@ -7,6 +7,21 @@ public static class GameScene
 {
     public const string PHONE_READS = "--phone-reads";
 
+    /// <summary>
+    /// Sets up the readers the boot's first frames use (UI package descriptions, the level
+    /// table, the asset cipher) on a sample, so the main thread does not pay for it. Made for a
+    /// worker thread while the window opens; touches no game state.
+    /// </summary>
+    public static void WarmUp()
+    {
+        Toolkit.Pack.WarmReader();
+        System.Text.Json.JsonSerializer.Deserialize<DiffInfosSet>(
+            """{"levels":[{"id":1,"from":0,"level":1,"fileA":"a","fileB":"b","diffs":[{"X":1,"Y":2}]}]}""", DiffInfosSet.Json);
+        using var aes = System.Security.Cryptography.Aes.Create();
+        aes.Key = new byte[16];
+        aes.DecryptCbc(aes.EncryptCbc(new byte[16], new byte[16]), new byte[16]);
+    }
+
     public static StartScene Build(string[] args)
     {
         // "--ad-settings PATH" and "--ads-auto" script the ad stand-in.

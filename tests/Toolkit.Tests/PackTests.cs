@@ -45,6 +45,18 @@ public class PackTests
     }
 
     [Fact]
+    public void The_build_time_description_reader_writes_and_reads_as_reflection_does()
+    {
+        var reflection = new System.Text.Json.JsonSerializerOptions(PackDoc.Json) { TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() };
+        var doc = KitDoc();
+        var fast = System.Text.Json.JsonSerializer.Serialize(doc, PackDoc.Json);
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(doc, reflection), fast);
+        var back = System.Text.Json.JsonSerializer.Deserialize<PackDoc>(fast, PackDoc.Json)!;
+        Assert.Equal(fast, System.Text.Json.JsonSerializer.Serialize(back, reflection));
+        Pack.WarmReader();
+    }
+
+    [Fact]
     public void Components_build_with_children_controllers_and_transitions()
     {
         using var ui = new UiHarness();

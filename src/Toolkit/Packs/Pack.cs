@@ -118,6 +118,30 @@ public sealed class Pack
         return t;
     }
 
+    /// <summary>
+    /// Reads a description with one of everything once, so the first real package does not pay
+    /// for the reader's set-up. Safe to call from a worker thread while the window opens.
+    /// </summary>
+    public static void WarmReader()
+    {
+        var doc = new PackDoc
+        {
+            Sprites = { ["s"] = new SpriteDoc { Rect = [0, 0, 1, 1], Grid = [0, 0, 0, 0], Args = new() { ["a"] = "b" } } },
+            Movies = { ["m"] = new MovieDoc { Frames = { "s" } } },
+            Atlases = { "a" },
+            Components =
+            {
+                new ComponentDoc
+                {
+                    Name = "c", Scroll = new ScrollDoc(), Button = new ButtonDoc(), Controllers = [new ControllerDoc { Pages = { "p" } }],
+                    Transitions = [new TimelineDoc { Keys = { new KeyDoc() } }],
+                    Children = { new NodeDoc { Gears = [new GearDoc()], Links = [new LinkDoc()] } },
+                },
+            },
+        };
+        JsonSerializer.Deserialize<PackDoc>(JsonSerializer.SerializeToUtf8Bytes(doc, PackDoc.Json), PackDoc.Json);
+    }
+
     /// <summary>Adds a package from zip bytes (null when they are not a zip).</summary>
     public static Pack? AddFromBytes(byte[] zip, string name) => AddFromBytes(zip, name, out _);
 

@@ -28,8 +28,16 @@ public sealed class PackDoc
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         WriteIndented = false,
+        // Descriptions are read while the first screen is waiting: metadata made at build time
+        // saves working it out by reflection at start-up. Other types still go by reflection.
+        TypeInfoResolver = System.Text.Json.Serialization.Metadata.JsonTypeInfoResolver.Combine(PackJsonMetadata.Default, new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver()),
     };
 }
+
+/// <summary>Build-time serialisation metadata of the package description.</summary>
+[JsonSerializable(typeof(PackDoc))]
+[JsonSerializable(typeof(ComponentDoc))]
+internal sealed partial class PackJsonMetadata : JsonSerializerContext;
 
 public sealed class SpriteDoc
 {
