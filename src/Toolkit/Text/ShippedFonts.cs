@@ -29,7 +29,11 @@ internal sealed class ShippedFonts
     public static ShippedFonts Load(string dir)
     {
         var list = Path.Combine(dir, FontManifest.FileName);
-        if (!File.Exists(list)) return None;
+        if (!File.Exists(list))
+        {
+            UiLog.Warning("@TextEngine no shipped fonts in " + dir + ": text takes the system's fonts");
+            return None;
+        }
         try
         {
             return new ShippedFonts(dir, FontManifest.Parse(File.ReadAllText(list)).Faces.Where(f => f.Families.Count > 0).ToArray());
