@@ -36,6 +36,7 @@ public static class Program
         var checkSeeds = false;
         string? file = null;
         string? dump = null;
+        string? minimise = null;
         var outDir = Path.GetFullPath("fuzz-out");
         for (var i = 0; i < args.Length; i++)
         {
@@ -50,6 +51,7 @@ public static class Program
                 case "--only": only = Int(Next()); break;
                 case "--file": file = Next(); break;
                 case "--dump": dump = Next(); break;
+                case "--minimise": minimise = Next(); break;
                 case "--check-seeds": checkSeeds = true; break;
                 case "--list":
                     foreach (var t in AllTargets()) Console.WriteLine(t.Name);
@@ -72,6 +74,14 @@ public static class Program
             using (t)
             {
                 if (only is { } k) { Show(t, seed, k); continue; }
+                if (minimise != null)
+                {
+                    var small = Minimiser.Run(t, File.ReadAllBytes(minimise), (tt, b) => RunOne(tt, b).Fault is { } f ? Signature(f) : null);
+                    File.WriteAllBytes(minimise + ".min", small);
+                    Console.WriteLine(Signature(RunOne(t, small).Fault!));
+                    Console.WriteLine(Encoding.UTF8.GetString(t.Inner(small)));
+                    continue;
+                }
                 if (dump != null)
                 {
                     // The inputs only, to look at what the mutations make.

@@ -20,6 +20,12 @@ public abstract class Target : IDisposable
 
     public abstract void Run(byte[] input);
 
+    /// <summary>The part of an input the minimiser cuts down (a container's payload); the whole input by default.</summary>
+    public virtual byte[] Inner(byte[] input) => input;
+
+    /// <summary><paramref name="input"/> with its inner part replaced.</summary>
+    public virtual byte[] Outer(byte[] input, byte[] inner) => inner;
+
     /// <summary>Seed <paramref name="i"/> as <see cref="Run"/> takes it.</summary>
     public virtual byte[] SeedInput(int i) => Seeds[i];
 

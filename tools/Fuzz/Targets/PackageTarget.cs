@@ -75,6 +75,24 @@ public sealed class PackageTarget : Target
 
     public override byte[] SeedInput(int i) => [(byte)i, .. Seeds[i]];
 
+    // The minimiser works on the description; the zip around it (atlas pages and all) stays.
+    public override byte[] Inner(byte[] input)
+    {
+        try { return Unzip(input[1..]).First(kv => kv.Key.EndsWith("_fui", StringComparison.Ordinal)).Value; }
+        catch (Exception e) when (e is InvalidDataException or InvalidOperationException or IOException) { return input; }
+    }
+
+    public override byte[] Outer(byte[] input, byte[] inner)
+    {
+        Dictionary<string, byte[]> entries;
+        try { entries = Unzip(input[1..]); }
+        catch (Exception e) when (e is InvalidDataException or IOException) { return inner; }
+        var desc = entries.Keys.FirstOrDefault(k => k.EndsWith("_fui", StringComparison.Ordinal));
+        if (desc == null) return inner;
+        entries[desc] = inner;
+        return [input[0], .. Zip(entries)];
+    }
+
     public override void Run(byte[] input)
     {
         if (input.Length == 0) return;
