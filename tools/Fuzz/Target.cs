@@ -8,8 +8,12 @@ namespace Fuzz;
 public abstract class Target : IDisposable
 {
     private IReadOnlyList<byte[]>? _seeds;
+    private World? _world;
 
     public abstract string Name { get; }
+
+    /// <summary>This loader's scratch game folders, made on first use.</summary>
+    protected World W => _world ??= new World(Name);
 
     public IReadOnlyList<byte[]> Seeds => _seeds ??= MakeSeeds();
 
@@ -29,7 +33,7 @@ public abstract class Target : IDisposable
     /// <summary>Seed <paramref name="i"/> as <see cref="Run"/> takes it.</summary>
     public virtual byte[] SeedInput(int i) => Seeds[i];
 
-    public virtual void Dispose() { }
+    public void Dispose() => _world?.Dispose();
 }
 
 /// <summary>What a loader did that the game must never see.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Headless;
 using FindDiff;
 
 namespace Fuzz;
@@ -20,9 +21,9 @@ public sealed class World : IDisposable
     {
         var tmp = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
         _root = Path.Combine(tmp, "finddiff-fuzz-" + name + "-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (Directory.Exists(_root)) Directory.Delete(_root, true);
-        Data = Mirror(ShippedData, Path.Combine(_root, "Data"));
-        Resources = Mirror(ShippedResources, Path.Combine(_root, "Resources"));
+        LinkedCopy.Delete(_root);
+        Data = LinkedCopy.Make(ShippedData, Path.Combine(_root, "Data"));
+        Resources = LinkedCopy.Make(ShippedResources, Path.Combine(_root, "Resources"));
         Writable = Directory.CreateDirectory(Path.Combine(_root, "W")).FullName;
     }
 
@@ -32,19 +33,7 @@ public sealed class World : IDisposable
     public Runtime Runtime => _rt ?? throw new InvalidOperationException("no engine yet");
 
     /// <summary>Puts <paramref name="content"/> in place of one shipped file (relative to Data or Resources).</summary>
-    public void Replace(string folder, string relative, byte[] content)
-    {
-        var target = Path.Combine(folder, relative);
-        // Every folder on the way becomes real, so that the write lands here and not in the build output.
-        var dir = folder;
-        foreach (var part in Path.GetDirectoryName(relative)!.Split('/', StringSplitOptions.RemoveEmptyEntries))
-        {
-            dir = Path.Combine(dir, part);
-            Realise(dir);
-        }
-        if (File.Exists(target) || new FileInfo(target).LinkTarget != null) File.Delete(target);
-        File.WriteAllBytes(target, content);
-    }
+    public void Replace(string folder, string relative, byte[] content) => LinkedCopy.Replace(folder, relative, content);
 
     /// <summary>A fresh engine over the scratch folders, the writable folder emptied and filled by <paramref name="prepare"/>.</summary>
     public Runtime Start(Action<string>? prepare = null)
@@ -79,29 +68,6 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         Stop();
-        try { Directory.Delete(_root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
-    // A folder whose entries are links to the shipped ones.
-    private static string Mirror(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var e in Directory.GetFileSystemEntries(from))
-        {
-            var link = Path.Combine(to, Path.GetFileName(e));
-            if (Directory.Exists(e)) Directory.CreateSymbolicLink(link, e);
-            else File.CreateSymbolicLink(link, e);
-        }
-        return to;
-    }
-
-    // Turns a linked folder into a real one holding links to its entries.
-    private static void Realise(string dir)
-    {
-        var info = new DirectoryInfo(dir);
-        if (info.LinkTarget == null) return;
-        var from = info.LinkTarget;
-        Directory.Delete(dir);
-        Mirror(from, dir);
+        LinkedCopy.Delete(_root);
     }
 }

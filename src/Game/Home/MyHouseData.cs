@@ -53,38 +53,35 @@ public sealed class MyHouseData
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { problems.Add("not a JSON object"); return data; }
-            if (doc.RootElement.TryGetProperty(nameof(lstRooms), out var rooms))
+            // A room that does not read stays a locked place in the list: the rooms after it keep their types.
+            ReadList(doc.RootElement, nameof(lstRooms), "room", problems, el =>
             {
-                if (rooms.ValueKind != JsonValueKind.Array) problems.Add("no room list");
-                else
-                {
-                    var i = -1;
-                    foreach (var el in rooms.EnumerateArray())
-                    {
-                        i++;
-                        // A room that does not read stays a locked place in the list: the rooms after it keep their types.
-                        RoomInst? room = null;
-                        if (el.ValueKind != JsonValueKind.Null && !TryRead(el, out room)) problems.Add("room " + i.ToString(CultureInfo.InvariantCulture) + " does not read");
-                        data.lstRooms.Add(room);
-                    }
-                }
-            }
-            if (doc.RootElement.TryGetProperty(nameof(lstFurnitures), out var furn))
+                RoomInst? room = null;
+                var ok = el.ValueKind == JsonValueKind.Null || TryRead(el, out room);
+                data.lstRooms.Add(room);
+                return ok;
+            });
+            ReadList(doc.RootElement, nameof(lstFurnitures), "piece", problems, el =>
             {
-                if (furn.ValueKind != JsonValueKind.Array) problems.Add("no furniture list");
-                else
-                {
-                    var i = -1;
-                    foreach (var el in furn.EnumerateArray())
-                    {
-                        i++;
-                        if (TryRead<FurnitureInst>(el, out var f) && f != null && HouseDataUtil.IsFurnitureId(f.id)) data.lstFurnitures.Add(f);
-                        else problems.Add("piece " + i.ToString(CultureInfo.InvariantCulture) + " does not read");
-                    }
-                }
-            }
+                if (!TryRead<FurnitureInst>(el, out var f) || f == null || !HouseDataUtil.IsFurnitureId(f.id)) return false;
+                data.lstFurnitures.Add(f);
+                return true;
+            });
         }
         return data;
+    }
+
+    // Each entry of an optional list, by index; what an entry cannot take in is a problem named by its index.
+    private static void ReadList(JsonElement root, string name, string what, List<string> problems, Func<JsonElement, bool> take)
+    {
+        if (!root.TryGetProperty(name, out var list)) return;
+        if (list.ValueKind != JsonValueKind.Array) { problems.Add("no " + what + " list"); return; }
+        var i = 0;
+        foreach (var el in list.EnumerateArray())
+        {
+            if (!take(el)) problems.Add(what + " " + i.ToString(CultureInfo.InvariantCulture) + " does not read");
+            i++;
+        }
     }
 
     private static bool TryRead<T>(JsonElement el, out T? value) where T : class

@@ -30,8 +30,8 @@ internal sealed class DamagedBootHost : IDisposable
     public DamagedBootHost()
     {
         Root = Path.Combine(Path.GetTempPath(), "finddiff-tests", Guid.NewGuid().ToString("N"));
-        Data = Mirror(ShippedData, Path.Combine(Root, "Data"));
-        Resources = Mirror(ShippedResources, Path.Combine(Root, "Resources"));
+        Data = LinkedCopy.Make(ShippedData, Path.Combine(Root, "Data"));
+        Resources = LinkedCopy.Make(ShippedResources, Path.Combine(Root, "Resources"));
         Writable = Directory.CreateDirectory(Path.Combine(Root, "W")).FullName;
     }
 
@@ -47,19 +47,7 @@ internal sealed class DamagedBootHost : IDisposable
     public static int[] ShippedIds => _ids ??= ReadShippedIds();
 
     /// <summary>Puts <paramref name="content"/> in place of a shipped file ("Data/..." or "Resources/...") or a file of the writable folder ("W/...").</summary>
-    public void Replace(string relative, byte[] content)
-    {
-        var parts = relative.Split('/');
-        var dir = Root;
-        for (var i = 0; i < parts.Length - 1; i++)
-        {
-            dir = Path.Combine(dir, parts[i]);
-            Realise(dir);
-        }
-        var target = Path.Combine(Root, relative);
-        if (File.Exists(target) || new FileInfo(target).LinkTarget != null) File.Delete(target);
-        File.WriteAllBytes(target, content);
-    }
+    public void Replace(string relative, byte[] content) => LinkedCopy.Replace(Root, relative, content);
 
     /// <summary>The saved game of a later run, written as the game writes it.</summary>
     public static void SaveGame(KeyValueStore s)
@@ -147,39 +135,12 @@ internal sealed class DamagedBootHost : IDisposable
         throw new FileNotFoundException("content/build-settings.json not found above " + AppContext.BaseDirectory);
     }
 
-    private static string Mirror(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var e in Directory.GetFileSystemEntries(from))
-        {
-            var link = Path.Combine(to, Path.GetFileName(e));
-            if (Directory.Exists(e)) Directory.CreateSymbolicLink(link, e);
-            else File.CreateSymbolicLink(link, e);
-        }
-        return to;
-    }
-
-    private static void Realise(string dir)
-    {
-        var info = new DirectoryInfo(dir);
-        if (info.LinkTarget == null) { Directory.CreateDirectory(dir); return; }
-        var from = info.LinkTarget;
-        Directory.Delete(dir);
-        Mirror(from, dir);
-    }
-
     public void Dispose()
     {
         GameStatics.ResetAll();
         UiSystem.Detach();
         UiSystem.Reset();
         Host?.Dispose();
-        // Links first, so that nothing they point at is touched.
-        foreach (var link in Directory.EnumerateFileSystemEntries(Root, "*", SearchOption.AllDirectories).Where(p => new FileInfo(p).LinkTarget != null).ToList())
-        {
-            if (Directory.Exists(link)) Directory.Delete(link);
-            else File.Delete(link);
-        }
-        try { Directory.Delete(Root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        LinkedCopy.Delete(Root);
     }
 }

@@ -4,9 +4,6 @@ namespace Fuzz.Targets;
 public sealed class AdConfigTarget : Target
 {
     private const string PATH = "cfg/AdCfg.json";
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "ad-config";
 
     protected override IReadOnlyList<byte[]> MakeSeeds() => [File.ReadAllBytes(Path.Combine(World.ShippedResources, PATH))];
@@ -19,6 +16,4 @@ public sealed class AdConfigTarget : Target
         AdStart.Run(rt);
         W.Stop();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

@@ -5,9 +5,6 @@ namespace Fuzz.Targets;
 /// <summary>The ad stand-in's settings "ad_standin.json", read when the SDK layer starts and followed by every load and show.</summary>
 public sealed class AdStandInTarget : Target
 {
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "ad-standin";
 
     protected override IReadOnlyList<byte[]> MakeSeeds() =>
@@ -32,6 +29,4 @@ public sealed class AdStandInTarget : Target
         AdStart.Run(rt);
         W.Stop();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

@@ -6,9 +6,6 @@ namespace Fuzz.Targets;
 public sealed class CipherTarget : Target
 {
     private const string PATH = "Logo/logo.png";
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "cipher";
 
     protected override IReadOnlyList<byte[]> MakeSeeds()
@@ -40,6 +37,4 @@ public sealed class CipherTarget : Target
         JigsawAssetUtil.FetchTexInStreamAsync(PATH, _ => { });
         W.Stop();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

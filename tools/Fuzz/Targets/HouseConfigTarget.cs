@@ -4,9 +4,6 @@ namespace Fuzz.Targets;
 public sealed class HouseConfigTarget : Target
 {
     private const string PATH = "cfg/hourse_info.json";
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "house-config";
 
     protected override IReadOnlyList<byte[]> MakeSeeds() => [File.ReadAllBytes(Path.Combine(World.ShippedResources, PATH))];
@@ -25,6 +22,4 @@ public sealed class HouseConfigTarget : Target
         GameStart.PlayALittle();
         W.Stop();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

@@ -7,9 +7,6 @@ namespace Fuzz.Targets;
 public sealed class LanguageCodeTarget : Target
 {
     private const string PATH = "Langue/en_US_code.xml";
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "language-code";
 
     protected override IReadOnlyList<byte[]> MakeSeeds() =>
@@ -38,6 +35,4 @@ public sealed class LanguageCodeTarget : Target
         for (var i = 0; i < 10; i++) if (source.Contains("{" + i.ToString(CultureInfo.InvariantCulture) + "}", StringComparison.Ordinal)) n = i + 1;
         return n;
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

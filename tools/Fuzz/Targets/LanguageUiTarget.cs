@@ -7,9 +7,6 @@ namespace Fuzz.Targets;
 public sealed class LanguageUiTarget : Target
 {
     private const string PATH = "Langue/en_US_ui.xml";
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "language-ui";
 
     protected override IReadOnlyList<byte[]> MakeSeeds() =>
@@ -37,6 +34,4 @@ public sealed class LanguageUiTarget : Target
         ViewRegistry.Clear();
         Pack.RemoveAll();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

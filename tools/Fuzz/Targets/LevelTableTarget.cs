@@ -6,9 +6,6 @@ namespace Fuzz.Targets;
 /// <summary>The level table "Logo/logo.png" (its deciphered JSON), read at start-up and then played from.</summary>
 public sealed class LevelTableTarget : Target
 {
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "level-table";
 
     protected override IReadOnlyList<byte[]> MakeSeeds()
@@ -42,6 +39,4 @@ public sealed class LevelTableTarget : Target
         GameStart.PlayALittle();
         W.Stop();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

@@ -14,9 +14,6 @@ public sealed class PackageTarget : Target
 {
     // "GamePlay" is left out: its bundle reports another name, so the game never loads it.
     private static readonly string[] Names = ["Preload", "Common", "Home", "Lobby"];
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "ui-package";
 
     // Per package, the components as shipped: only the ones damage changed (and a few others) are built.
@@ -162,6 +159,4 @@ public sealed class PackageTarget : Target
             }
         return ms.ToArray();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

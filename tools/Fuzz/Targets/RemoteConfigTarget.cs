@@ -6,9 +6,6 @@ namespace Fuzz.Targets;
 /// <summary>The local remote configuration "remote_config.json": fetched, and its ad configuration deployed.</summary>
 public sealed class RemoteConfigTarget : Target
 {
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "remote-config";
 
     protected override IReadOnlyList<byte[]> MakeSeeds()
@@ -31,6 +28,4 @@ public sealed class RemoteConfigTarget : Target
         AdStart.Run(rt);
         W.Stop();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

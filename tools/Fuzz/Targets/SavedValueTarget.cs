@@ -6,9 +6,6 @@ namespace Fuzz.Targets;
 /// <summary>One saved JSON text ("passed_info", "my_house_data", "daily_reset") in an otherwise sound store.</summary>
 public sealed class SavedValueTarget(string key) : Target
 {
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => key;
 
     protected override IReadOnlyList<byte[]> MakeSeeds() => SavedSeeds.Values(W, key);
@@ -22,6 +19,4 @@ public sealed class SavedValueTarget(string key) : Target
         GameStart.PlayALittle();
         W.Stop();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }

@@ -7,9 +7,6 @@ namespace Fuzz.Targets;
 /// <summary>The store file "prefs.json" as the engine opens it at start, then read and written by the game's start-up.</summary>
 public sealed class StoreTarget : Target
 {
-    private World? _world;
-    private World W => _world ??= new World(Name);
-
     public override string Name => "store";
 
     protected override IReadOnlyList<byte[]> MakeSeeds() => SavedSeeds.Stores(W);
@@ -28,6 +25,4 @@ public sealed class StoreTarget : Target
         GameStart.PlayALittle();
         W.Stop();
     }
-
-    public override void Dispose() => _world?.Dispose();
 }
