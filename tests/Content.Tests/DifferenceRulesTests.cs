@@ -35,7 +35,7 @@ public class DifferenceRulesTests
     [Fact]
     public void A_fair_pair_passes() { var (a, b) = FairPair(); Assert.Null(DifferenceRules.Check(a, b, W, H, Points)); }
 
-    public enum Fault { ChangeOutsideDiscs, TooSmallChange, HueOnlyChange, PointsTooClose, PointNearEdge, FourPoints }
+    public enum Fault { ChangeOutsideDiscs, TooSmallChange, HueOnlyChange, PointsTooClose, PointNearEdge, FourPoints, HairlinesOnly, FaintChange }
 
     [Theory]
     [InlineData(Fault.ChangeOutsideDiscs, "outside every difference disc")]
@@ -44,6 +44,8 @@ public class DifferenceRulesTests
     [InlineData(Fault.PointsTooClose, "closer than 170")]
     [InlineData(Fault.PointNearEdge, "edge")]
     [InlineData(Fault.FourPoints, "needs 5 points")]
+    [InlineData(Fault.HairlinesOnly, "not visible at 1x: only 0 solid")]
+    [InlineData(Fault.FaintChange, "mean lightness step is 30")]
     public void Unfair_pairs_are_refused(Fault fault, string expected)
     {
         var (a, b) = FairPair();
@@ -65,6 +67,20 @@ public class DifferenceRulesTests
             case Fault.PointsTooClose: pts[1] = (250, 100); break;
             case Fault.PointNearEdge: pts[4] = (400, 470); break;
             case Fault.FourPoints: pts = pts[..4]; break;
+            case Fault.HairlinesOnly:
+                // Plenty of clearly changed pixels, but as one-pixel lines: lost at 1x.
+                b = Blank();
+                foreach (var (x, y) in Points.Skip(1)) Square(b, x, y, 30, 40);
+                for (var y = 80; y < 120; y += 3)
+                    for (var x = 80; x < 120; x++) { var o = (y * W + x) * 4; b[o] = b[o + 1] = b[o + 2] = 40; }
+                break;
+            case Fault.FaintChange:
+                // Every pixel of a big square just over the threshold: too faint to notice.
+                b = Blank();
+                foreach (var (x, y) in Points.Skip(1)) Square(b, x, y, 30, 40);
+                for (var y = 80; y < 120; y++)
+                    for (var x = 80; x < 120; x++) { var o = (y * W + x) * 4; (b[o], b[o + 1], b[o + 2]) = (170, 150, 130); }
+                break;
         }
         Assert.Contains(expected, DifferenceRules.Check(a, b, W, H, pts) ?? "passed", StringComparison.Ordinal);
     }

@@ -30,39 +30,86 @@ public class GeneratorTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(9)]
     [InlineData(17)]
-    public void A_run_of_eight_levels_shows_every_theme(int first)
+    [InlineData(145)]
+    public void A_run_of_as_many_levels_as_there_are_themes_shows_every_theme(int first)
     {
         var gen = new LevelGenerator(11, 160);
-        var themes = Enumerable.Range(first - (first - 1) % 8, 8).Select(l => gen.ThemeOf(l).Name).ToHashSet();
-        Assert.Equal(Theme.All.Count, themes.Count);
+        var n = Theme.All.Count;
+        var start = first - (first - 1) % n;
+        var themes = Enumerable.Range(start, n).Select(l => gen.ThemeOf(l).Name).ToHashSet();
+        Assert.Equal(n, themes.Count);
+    }
+
+    [Fact]
+    public void A_theme_never_follows_itself()
+    {
+        var gen = new LevelGenerator(11, 160);
+        Assert.All(Enumerable.Range(2, 159), l => Assert.NotSame(gen.ThemeOf(l - 1), gen.ThemeOf(l)));
+    }
+
+    public static TheoryData<string> ThemeNames => new(Theme.All.Select(t => t.Name));
+
+    [Theory]
+    [MemberData(nameof(ThemeNames))]
+    public void Later_levels_of_a_theme_crowd_the_scene_more_with_smaller_objects(string theme)
+    {
+        var gen = new LevelGenerator(5, 160);
+        var levels = Enumerable.Range(1, 160).Where(l => gen.ThemeOf(l).Name == theme).ToArray();
+        (double Count, double Size) Scene(int level)
+        {
+            var counts = new List<double>(); var sizes = new List<double>();
+            for (var seed = 0; seed < 3; seed++)
+            {
+                var s = SceneComposer.Compose(gen.PlanOf(level), gen.Progress(level), new Random(seed));
+                counts.Add(s.Items.Count);
+                sizes.Add(s.Items.Where(i => i.Candidate).Average(i => i.A!.Body(i.Kind).Area));
+            }
+            return (counts.Average(), sizes.Average());
+        }
+        var first = Scene(levels[0]);
+        var last = Scene(levels[^1]);
+        Assert.True(last.Count > first.Count, $"{theme}: {first.Count} objects at level {levels[0]}, {last.Count} at {levels[^1]}");
+        Assert.True(last.Size < first.Size, $"{theme}: objects of {first.Size:0} px² at level {levels[0]}, {last.Size:0} at {levels[^1]}");
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    public void Later_levels_crowd_the_scene_more(int theme)
+    [MemberData(nameof(ThemeNames))]
+    public void Every_theme_lays_out_only_kinds_it_can_paint_and_zones_that_stand_on_zones_it_has(string theme)
     {
-        static int Count(Theme t, float busy)
+        var t = Theme.All.Single(x => x.Name == theme);
+        Assert.Equal(t.Zones.Count, t.Zones.Select(z => z.Name).Distinct().Count());
+        foreach (var z in t.Zones)
         {
-            var total = 0;
-            for (var seed = 0; seed < 5; seed++)
-            {
-                var s = new Scene(t, seed);
-                t.Compose(s, new Random(seed), busy);
-                total += s.Items.Count;
-            }
-            return total;
+            foreach (var k in z.Kinds) Assert.NotNull(ObjectKind.Get(k));
+            foreach (var colour in z.Colours ?? []) Assert.True(Tones.All.ContainsKey(colour), $"{theme}/{z.Name}: colour {colour}");
+            if (z.On != null) Assert.True(t.Zones.TakeWhile(p => p != z).Any(p => p.Name == z.On && p.Kinds.Any(k => ObjectKind.Get(k).Top != null)), $"{theme}/{z.Name} stands on {z.On}, which comes later or has no top");
         }
-        var th = Theme.All[theme];
-        Assert.True(Count(th, 1) > Count(th, 0), th.Name);
+        foreach (var palette in t.Palettes) Assert.All(palette, c => Assert.True(Tones.All.ContainsKey(c), $"{theme}: colour {c}"));
+        Assert.NotEmpty(t.Variants);
+    }
+
+    [Fact]
+    public void Every_kind_paints_a_solid_body_in_both_variants_and_they_differ()
+    {
+        foreach (var kind in ObjectKind.All)
+        {
+            var (a, b) = (kind.Shape(0), kind.Shape(1));
+            Assert.True(a.Fill > 0.02f && b.Fill > 0.02f, kind.Name);
+            Assert.True(a.Ink.Contains(a.Body) && b.Ink.Contains(b.Body), kind.Name);
+            using var p0 = Paint(kind, 0);
+            using var p1 = Paint(kind, 1);
+            Assert.False(p0.GetPixelSpan().SequenceEqual(p1.GetPixelSpan()), kind.Name + ": its shape variants look alike");
+        }
+    }
+
+    private static SkiaSharp.SKBitmap Paint(ObjectKind kind, int variant)
+    {
+        var bmp = new SkiaSharp.SKBitmap(100, 100);
+        using var c = new SkiaSharp.SKCanvas(bmp);
+        c.Clear(SkiaSharp.SKColors.White);
+        kind.Paint(c, Tones.Get("blue"), variant);
+        return bmp;
     }
 
     private static Verifier.TableEntry L(int id, int level, int points = 5) =>

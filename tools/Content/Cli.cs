@@ -34,16 +34,7 @@ public static class Cli
                     var settings = Build.BuildSettings.Load(Build.BuildSettings.DefaultPath(repo));
                     var gen = new Levels.LevelGenerator(settings.LevelSeed, settings.LevelCount);
                     var ids = gen.Ids();
-                    // Spread over the difficulty range, and cycle through the themes so each shows up.
-                    var picks = new List<int>();
-                    for (var i = 0; i < 12; i++)
-                    {
-                        var target = 1 + i * (settings.LevelCount - 1) / 11;
-                        var want = Levels.Theme.All[i % Levels.Theme.All.Count];
-                        var lv = Enumerable.Range(target, Levels.Theme.All.Count).Select(l => (l - 1) % settings.LevelCount + 1)
-                            .FirstOrDefault(l => gen.ThemeOf(l) == want && !picks.Contains(l), target);
-                        if (!picks.Contains(lv)) picks.Add(lv);
-                    }
+                    var picks = LevelRange(Option(args, "--levels"), settings.LevelCount) ?? Spread(gen, settings.LevelCount);
                     var levels = new Levels.GeneratedLevel[picks.Count];
                     Parallel.For(0, picks.Count, i => levels[i] = gen.Generate(picks[i], ids[picks[i] - 1]));
                     Build.ContactSheet.Write(Option(args, "--out") ?? "sheet.png", levels);
@@ -58,7 +49,7 @@ public static class Cli
                     return Fonts.FontCommand.Run(repo, from, Option(args, "--out"), Console.WriteLine);
                 }
                 default:
-                    Console.Error.WriteLine("usage: build --out DIR | sheet --out PNG | art --out PNG | fonts --from DIR [--out DIR] | verify DIR | views");
+                    Console.Error.WriteLine("usage: build --out DIR | sheet [--levels FIRST-LAST] --out PNG | art --out PNG | fonts --from DIR [--out DIR] | verify DIR | views");
                     return 2;
             }
         }
@@ -67,6 +58,35 @@ public static class Cli
             Console.Error.WriteLine("content: " + e.Message);
             return 1;
         }
+    }
+
+    /// <summary>"12" or "149-160": those levels; null when not given; a range outside 1..count is an error.</summary>
+    internal static List<int>? LevelRange(string? text, int count)
+    {
+        if (text == null) return null;
+        var parts = text.Split('-');
+        if (parts.Length is < 1 or > 2 || !parts.All(p => int.TryParse(p, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _)))
+            throw new ContentException($"--levels {text}: expected a level or a range such as 149-160");
+        var first = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
+        var last = int.Parse(parts[^1], System.Globalization.CultureInfo.InvariantCulture);
+        if (first < 1 || last > count || last < first) throw new ContentException($"--levels {text}: levels run from 1 to {count}");
+        return Enumerable.Range(first, last - first + 1).ToList();
+    }
+
+    // Twelve levels spread over the difficulty range, cycling through the themes so each shows up.
+    private static List<int> Spread(Levels.LevelGenerator gen, int count)
+    {
+        var picks = new List<int>();
+        var themes = Levels.Theme.All;
+        for (var i = 0; i < 12; i++)
+        {
+            var target = 1 + i * (count - 1) / 11;
+            var want = themes[i % themes.Count];
+            var lv = Enumerable.Range(target, themes.Count).Select(l => (l - 1) % count + 1)
+                .FirstOrDefault(l => gen.ThemeOf(l) == want && !picks.Contains(l), target);
+            if (!picks.Contains(lv)) picks.Add(lv);
+        }
+        return picks;
     }
 
     internal static string? Option(string[] args, string name)

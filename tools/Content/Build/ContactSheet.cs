@@ -28,7 +28,7 @@ public static class ContactSheet
             var lv = levels[i];
             var x0 = pad + i % cols * (pairW + pad);
             var y0 = pad + i / cols * (ph + label + pad);
-            c.DrawText($"level {lv.Level} · id {lv.Id} · {lv.Theme} · {string.Join(", ", lv.Diffs.Select(d => d.Kind.ToString().ToLowerInvariant() + " " + d.Object))}", x0, y0 + 15, font, text);
+            c.DrawText($"level {lv.Level} · {lv.Theme} ({lv.Variant}) · {lv.Layout.VisibleObjects(Scene.Width, Scene.Height)} objects · difficulty {lv.Difficulty:0} · {string.Join(", ", lv.Diffs.Select(d => d.Kind.ToString().ToLowerInvariant() + " " + d.Object))}", x0, y0 + 15, font, text);
             foreach (var (png, dx) in new[] { (lv.PngA, 0), (lv.PngB, pw + gap) })
             {
                 using var bmp = SKBitmap.Decode(png);

@@ -7,12 +7,13 @@ namespace Content.Build;
 
 /// <summary>
 /// Generates every level pair in parallel, writes the enciphered pictures under "Brief/", the
-/// enciphered level table "Logo/logo.png" and the plain manifest beside the output.
+/// enciphered level table "Logo/logo.png" and the plain manifest beside the output. Levels that
+/// are too much alike stop the build.
 /// </summary>
 public sealed class LevelStep : IContentStep
 {
     public const string TablePath = "Logo/logo.png";
-    public const string ManifestFile = "levels-manifest.json";
+    public const string ManifestFile = LevelManifest.FileName;
 
     public string Name => "levels";
 
@@ -30,6 +31,8 @@ public sealed class LevelStep : IContentStep
             catch (ContentException e) { errors.Add(e.Message); }
         });
         if (!errors.IsEmpty) throw new ContentException(errors.Count + " level(s) failed:\n  " + string.Join("\n  ", errors.Order(StringComparer.Ordinal)));
+        var alike = CompositionRules.Check(levels.Select(l => (l.Level, l.Layout)).ToArray()).ToArray();
+        if (alike.Length > 0) throw new ContentException(alike.Length + " pair(s) of levels are too much alike:\n  " + string.Join("\n  ", alike.Take(20)));
         return levels;
     }
 
@@ -47,7 +50,7 @@ public sealed class LevelStep : IContentStep
         foreach (var f in Directory.EnumerateFiles(briefDir))
             if (!keep.Contains(Path.GetFileName(f))) File.Delete(f);
         ctx.WriteData(TablePath, System.Text.Encoding.UTF8.GetBytes(TableJson(levels)), true);
-        File.WriteAllText(Path.Combine(ctx.OutDir, ManifestFile), ManifestJson(levels, ctx.Settings.LevelSeed));
+        File.WriteAllText(Path.Combine(ctx.OutDir, ManifestFile), LevelManifest.Write(levels, ctx.Settings.LevelSeed));
     }
 
     /// <summary>The level table, entries in id order (not level order: the game sorts by level itself).</summary>
@@ -61,19 +64,5 @@ public sealed class LevelStep : IContentStep
             arr.Add(new JsonObject { ["id"] = lv.Id, ["from"] = 0, ["level"] = lv.Level, ["fileA"] = lv.FileA, ["fileB"] = lv.FileB, ["diffs"] = diffs });
         }
         return new JsonObject { ["levels"] = arr }.ToJsonString();
-    }
-
-    public static string ManifestJson(IEnumerable<GeneratedLevel> levels, int seed)
-    {
-        var arr = new JsonArray();
-        foreach (var lv in levels.OrderBy(l => l.Level))
-        {
-            var diffs = new JsonArray();
-            foreach (var d in lv.Diffs)
-                diffs.Add(new JsonObject { ["x"] = d.X, ["y"] = d.Y, ["kind"] = d.Kind.ToString().ToLowerInvariant(), ["object"] = d.Object });
-            arr.Add(new JsonObject { ["id"] = lv.Id, ["level"] = lv.Level, ["theme"] = lv.Theme, ["fileA"] = lv.FileA, ["fileB"] = lv.FileB, ["diffs"] = diffs });
-        }
-        var root = new JsonObject { ["seed"] = seed.ToString(CultureInfo.InvariantCulture), ["levels"] = arr };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
 }

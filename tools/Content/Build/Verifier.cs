@@ -11,8 +11,10 @@ namespace Content.Build;
 /// <summary>
 /// Checks a build output the way the game will read it: every enciphered file carries the marker
 /// and deciphers, the level table follows its rules, every picture decodes at 720 x 510 and every
-/// pair passes the difference rules, bundles open, sounds and effects load, and no shipped file
-/// differs from the digest recorded when it was built. The first problems found are reported.
+/// pair passes the difference rules, the level manifest beside the output agrees with the table
+/// and every level keeps the layout and variety rules, bundles open, sounds and effects load, and
+/// no shipped file differs from the digest recorded when it was built. The first problems found
+/// are reported.
 /// </summary>
 public sealed class Verifier(BuildSettings settings)
 {
@@ -44,6 +46,7 @@ public sealed class Verifier(BuildSettings settings)
                 }
             });
         }
+        if (table != null) CheckManifest(dir, table, faults);
         var bundles = CheckBundles(data, faults);
         var sounds = CheckSounds(res, faults);
         var effects = CheckEffects(res, faults);
@@ -103,6 +106,27 @@ public sealed class Verifier(BuildSettings settings)
             return bmp;
         }
         catch (ContentException e) { faults.Add(e.Message); return null; }
+    }
+
+    private static void CheckManifest(string dir, List<TableEntry> table, ConcurrentBag<string> faults)
+    {
+        var path = Path.Combine(dir, LevelManifest.FileName);
+        if (!File.Exists(path)) { faults.Add(LevelManifest.FileName + ": missing, cannot check the levels' layouts"); return; }
+        IReadOnlyList<LevelManifest.Entry> levels;
+        try { levels = LevelManifest.Read(path); }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            faults.Add(LevelManifest.FileName + ": not a valid level manifest: " + e.Message);
+            return;
+        }
+        var byId = table.ToDictionary(t => t.Id);
+        foreach (var l in levels)
+        {
+            if (!byId.TryGetValue(l.Id, out var t) || t.Level != l.Level || !t.Points.SequenceEqual(l.Diffs.Select(d => (d.X, d.Y))))
+                faults.Add($"{LevelManifest.FileName}: level {l.Level} (id {l.Id}) does not match the level table");
+            if (FairnessRules.Check(l.Layout, l.Diffs, Scene.Width, Scene.Height) is { } unfair) faults.Add($"level {l.Level} (id {l.Id}): {unfair}");
+        }
+        foreach (var alike in CompositionRules.Check(levels.Select(l => (l.Level, l.Layout)).ToArray())) faults.Add(alike);
     }
 
     private int CheckBundles(string data, ConcurrentBag<string> faults)

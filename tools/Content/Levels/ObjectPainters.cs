@@ -8,16 +8,16 @@ namespace Content.Levels;
 /// Small scene objects on a 100 x 100 board: (canvas, main colour, shape variant 0 or 1).
 /// Shape variants differ visibly in outline (petal count, a handle, a fin...), not in colour.
 /// </summary>
-internal static class ObjectPainters
+internal static partial class ObjectPainters
 {
-    private static readonly Tone Leaf = Tone.Of(0x9BE86A, 0x4FAE3A, 0x2A6E1E);
-    private static readonly Tone Wood = Tone.Of(0xE0A46A, 0xB87840, 0x6E4422);
-    private static readonly Tone White = Styles["white"];
-    private static readonly SKColor Eye = new(0x2A, 0x1C, 0x14);
+    internal static readonly Tone Leaf = Tone.Of(0x9BE86A, 0x4FAE3A, 0x2A6E1E);
+    internal static readonly Tone Wood = Tone.Of(0xE0A46A, 0xB87840, 0x6E4422);
+    internal static readonly Tone White = Styles["white"];
+    internal static readonly SKColor Eye = new(0x2A, 0x1C, 0x14);
 
-    private static void Ground(SKCanvas c, float x0, float x1, float y) => Shadow(c, new SKRect(x0, y - 3, x1, y + 3), 3, 2, 50);
-    private static void Dot(SKCanvas c, float x, float y, float r, SKColor col) { using var p = Fill(col); c.DrawCircle(x, y, r, p); }
-    private static void Gloss(SKCanvas c, SKRect r) { using var p = Fill(new SKColor(255, 255, 255, 120)); c.DrawOval(r, p); }
+    internal static void Ground(SKCanvas c, float x0, float x1, float y) => Shadow(c, new SKRect(x0, y - 3, x1, y + 3), 3, 2, 50);
+    internal static void Dot(SKCanvas c, float x, float y, float r, SKColor col) { using var p = Fill(col); c.DrawCircle(x, y, r, p); }
+    internal static void Gloss(SKCanvas c, SKRect r) { using var p = Fill(new SKColor(255, 255, 255, 120)); c.DrawOval(r, p); }
 
     public static void Flower(SKCanvas c, Tone m, int v)
     {

@@ -5,64 +5,53 @@ using static Content.Art.ArtStyle;
 namespace Content.Levels;
 
 /// <summary>
-/// A kind of scene: paints its backdrop and fills it with objects. Objects marked as candidates
-/// are small enough that a change to one stays inside a difference disc.
+/// A kind of scene and its parts: backdrop variants (time of day, season, wall colours), colour
+/// palettes for its objects and the zones where objects go. Levels compose their scenes from these.
 /// </summary>
 public abstract class Theme
 {
     public abstract string Name { get; }
 
-    public abstract void PaintBackdrop(SKCanvas c, Random rng);
+    /// <summary>Names of the backdrop's looks; consecutive levels of a theme use different ones.</summary>
+    public abstract IReadOnlyList<string> Variants { get; }
+
+    /// <summary>Colour styles (see <see cref="Tones"/>) a level's objects are painted in; a level uses one palette.</summary>
+    public abstract IReadOnlyList<string[]> Palettes { get; }
+
+    /// <summary>Every zone, parents before the zones that stand on them.</summary>
+    public abstract IReadOnlyList<Zone> Zones { get; }
+
+    public abstract void PaintBackdrop(SKCanvas c, Random rng, string variant);
 
     /// <summary>Painted over everything in both pictures (light rays, vignette); optional.</summary>
-    public virtual void PaintOverlay(SKCanvas c, Random rng) { }
-
-    /// <summary>Adds objects; <paramref name="busy"/> runs from 0 (first levels) to 1 (last levels).</summary>
-    public abstract void Compose(Scene scene, Random rng, float busy);
+    public virtual void PaintOverlay(SKCanvas c, Random rng, string variant) { }
 
     public static readonly IReadOnlyList<Theme> All =
     [
         new Themes.LivingRoom(), new Themes.Garden(), new Themes.Beach(), new Themes.Street(),
         new Themes.UnderWater(), new Themes.KitchenShelf(), new Themes.NightSky(), new Themes.Farm(),
+        new Themes.Bakery(), new Themes.ToyRoom(), new Themes.WinterVillage(), new Themes.Camping(),
+        new Themes.Library(), new Themes.Fairground(), new Themes.Harbour(), new Themes.Greenhouse(),
     ];
 
-    protected static readonly string[] Bright = ["red", "orange", "yellow", "green", "blue", "purple", "pink", "teal"];
-
-    protected static Tone Pick(Random rng, params string[] styles) => Styles[styles[rng.Next(styles.Length)]];
-
-    protected static T OneOf<T>(Random rng, IReadOnlyList<T> items) => items[rng.Next(items.Count)];
+    public Zone Zone(string name) => Zones.First(z => z.Name == name);
 
     protected static float Range(Random rng, float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
-    protected static void Put(Scene s, string kind, float x, float y, float size, Tone tone, bool candidate, int variant = 0, bool mirror = false)
-        => s.Items.Add(SceneItem.Fixed(ObjectKind.Get(kind), new Pose(x, y, size, tone, variant, mirror), candidate));
+    protected static T OneOf<T>(Random rng, IReadOnlyList<T> items) => items[rng.Next(items.Count)];
 
-    /// <summary>A small object with a random colour, shape variant and facing.</summary>
-    /// <remarks>The size is the height of a square object; narrow objects get taller and wide ones lower, so all fit a disc alike.</remarks>
-    protected static void PutSmall(Scene s, Random rng, string kind, float x, float y, float size, params string[] styles)
+    protected static SKRect R(float left, float top, float right, float bottom) => new(left, top, right, bottom);
+
+    /// <summary>A zone as a left and a right half: a level may fill one side with one set of things and the other with another.</summary>
+    protected static Zone[] Halves(Zone z)
     {
-        var aspect = ObjectKind.Get(kind).Aspect;
-        var h = size * 1.414f / MathF.Sqrt(1 + aspect * aspect);
-        // Clouds start out cloud-coloured; a recolour may still make one stand out.
-        if (kind == "cloud") styles = ["white", "cream", "grey"];
-        Put(s, kind, x, y - (h - size) / 2, h, Pick(rng, styles.Length > 0 ? styles : Bright), true, rng.Next(2), rng.Next(2) == 1);
-    }
-
-    /// <summary>Candidate size: large and easy at first, smaller later.</summary>
-    protected static float SmallSize(Random rng, float busy) => Range(rng, 52 - 10 * busy, 60 - 10 * busy);
-
-    /// <summary>Random points in a band, kept apart from each other and from points already taken.</summary>
-    protected static List<SKPoint> Spots(Random rng, SKRect band, int count, float minDist, List<SKPoint> taken)
-    {
-        var got = new List<SKPoint>();
-        for (var tries = 0; tries < 400 && got.Count < count; tries++)
-        {
-            var p = new SKPoint(Range(rng, band.Left, band.Right), Range(rng, band.Top, band.Bottom));
-            if (taken.Any(q => SKPoint.Distance(p, q) < minDist)) continue;
-            taken.Add(p); got.Add(p);
-        }
-        got.Sort((a, b) => a.Y.CompareTo(b.Y));
-        return got;
+        var mid = (z.Area.Left + z.Area.Right) / 2;
+        var cap = (z.Capacity + 1) / 2;
+        return
+        [
+            z with { Name = z.Name + "-left", Area = new SKRect(z.Area.Left, z.Area.Top, mid, z.Area.Bottom), Capacity = cap },
+            z with { Name = z.Name + "-right", Area = new SKRect(mid, z.Area.Top, z.Area.Right, z.Area.Bottom), Capacity = cap },
+        ];
     }
 
     protected static void Sky(SKCanvas c, SKColor top, SKColor bottom, float h)
@@ -108,6 +97,13 @@ public abstract class Theme
         }
     }
 
+    /// <summary>Small dots (pebbles, sand grains, snow) over a band.</summary>
+    protected static void Speckle(SKCanvas c, Random rng, SKRect band, int count, SKColor color, float r0, float r1)
+    {
+        using var p = Fill(color);
+        for (var i = 0; i < count; i++) c.DrawCircle(Range(rng, band.Left, band.Right), Range(rng, band.Top, band.Bottom), Range(rng, r0, r1), p);
+    }
+
     protected static void CloudShape(SKCanvas c, float x, float y, float s, byte alpha = 235)
     {
         using var p = Fill(new SKColor(255, 255, 255, alpha));
@@ -120,5 +116,28 @@ public abstract class Theme
         using (var g = Radial(new SKPoint(x, y), r * 2.6f, new SKColor(255, 246, 190, 200), new SKColor(255, 246, 190, 0))) c.DrawCircle(x, y, r * 2.6f, g);
         using var p = Radial(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, new SKColor(0xFF, 0xF6, 0xA0), new SKColor(0xFF, 0xC2, 0x30));
         c.DrawCircle(x, y, r, p);
+    }
+
+    protected static void Moon(SKCanvas c, float x, float y, float r, SKColor sky)
+    {
+        using (var glow = Radial(new SKPoint(x, y), r * 2.2f, new SKColor(255, 250, 220, 90), new SKColor(255, 250, 220, 0))) c.DrawCircle(x, y, r * 2.2f, glow);
+        using (var moon = Fill(new SKColor(0xFF, 0xF4, 0xC8))) c.DrawCircle(x, y, r, moon);
+        using var cut = Fill(sky); c.DrawCircle(x + r * 0.55f, y - r * 0.25f, r * 0.85f, cut);
+    }
+
+    /// <summary>A string of little triangle flags hanging between two points.</summary>
+    protected static void Bunting(SKCanvas c, float x0, float y0, float x1, float y1, float sag, string[] colours)
+    {
+        using var line = Stroke(new SKColor(0x6A, 0x5A, 0x4A), 2);
+        using var path = new SKPath(); path.MoveTo(x0, y0); path.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 + sag * 2, x1, y1);
+        c.DrawPath(path, line);
+        using var measure = new SKPathMeasure(path);
+        var n = (int)(measure.Length / 26);
+        for (var i = 0; i < n; i++)
+        {
+            measure.GetPosition((i + 0.5f) * measure.Length / n, out var p);
+            using var flag = new SKPath(); flag.MoveTo(p.X - 9, p.Y); flag.LineTo(p.X + 9, p.Y); flag.LineTo(p.X, p.Y + 18); flag.Close();
+            Blob(c, flag, Tones.Get(colours[i % colours.Length]), 1.2f);
+        }
     }
 }

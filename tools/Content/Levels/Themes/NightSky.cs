@@ -7,32 +7,48 @@ namespace Content.Levels.Themes;
 public sealed class NightSky : Theme
 {
     public override string Name => "night sky";
+    public override IReadOnlyList<string> Variants { get; } = ["moonlit", "aurora", "dusk"];
+    public override IReadOnlyList<string[]> Palettes { get; } =
+    [
+        ["yellow", "orange", "pink", "teal", "purple", "red", "white"],
+        ["gold", "coral", "mint", "lilac", "rose", "sky"],
+        ["yellow", "lime", "plum", "white", "orange", "sky"],
+    ];
 
-    public override void PaintBackdrop(SKCanvas c, Random rng)
-    {
-        Sky(c, new SKColor(0x14, 0x1C, 0x4E), new SKColor(0x5A, 0x4A, 0xA0), Scene.Height);
-        using (var tiny = Fill(new SKColor(255, 255, 230, 200)))
-            for (var i = 0; i < 90; i++) c.DrawCircle(Range(rng, 0, Scene.Width), Range(rng, 0, 360), Range(rng, 0.8f, 2f), tiny);
-        var mx = Range(rng, 70, 160);
-        using (var glow = Radial(new SKPoint(mx, 80), 90, new SKColor(255, 250, 220, 90), new SKColor(255, 250, 220, 0))) c.DrawCircle(mx, 80, 90, glow);
-        using (var moon = Fill(new SKColor(0xFF, 0xF4, 0xC8))) c.DrawCircle(mx, 80, 40, moon);
-        using (var cut = Fill(new SKColor(0x1C, 0x24, 0x5A))) c.DrawCircle(mx + 22, 70, 34, cut);
-        Hills(c, rng, 400, 20, new Tone(new SKColor(0x3A, 0x5A, 0x6E), new SKColor(0x24, 0x3A, 0x4E), new SKColor(0x10, 0x1C, 0x2A)));
-        // A little house with lit windows.
-        var hx = Range(rng, 460, 600);
-        using (var h = Fill(new SKColor(0x2E, 0x34, 0x52))) c.DrawRect(hx, 340, 110, 80, h);
-        using (var roof = Fill(new SKColor(0x22, 0x26, 0x40))) { using var r = new SKPath(); r.MoveTo(hx - 12, 342); r.LineTo(hx + 55, 292); r.LineTo(hx + 122, 342); r.Close(); c.DrawPath(r, roof); }
-        using var lit = Fill(new SKColor(0xFF, 0xD8, 0x70));
-        c.DrawRect(hx + 16, 360, 24, 24, lit); c.DrawRect(hx + 70, 360, 24, 24, lit);
-    }
+    public override IReadOnlyList<Zone> Zones { get; } =
+    [
+        new("skyline", Layer.Back, R(-20, 0, 740, 430), "cottage", "pine", "bush") { Flow = ZoneFlow.Row, Size = 110, Spread = 0.25f, Shrink = 0.1f, Capacity = 7, Background = true, Picks = 2, Colours = ["slate", "navy", "forest", "plum"] },
+        .. Halves(new("stars-high", Layer.Mid, R(60, 96, 670, 200), "star", "planet", "snowflake", "cloud") { Capacity = 10, Size = 44, Picks = 2 }),
+        .. Halves(new("stars-low", Layer.Mid, R(60, 220, 670, 340), "star", "planet", "snowflake", "lantern") { Capacity = 10, Size = 44, Picks = 2 }),
+        .. Halves(new("flyers-high", Layer.Mid, R(60, 96, 670, 200), "rocket", "balloon", "lantern", "kite", "owl", "bird") { Capacity = 8, Size = 50 }),
+        .. Halves(new("flyers-low", Layer.Mid, R(60, 220, 670, 340), "rocket", "balloon", "lantern", "kite", "owl", "bird") { Capacity = 8, Size = 50 }),
+        new("clouds", Layer.Mid, R(60, 60, 670, 300), "cloud") { Capacity = 5, Size = 56, Picks = 1, Colours = ["white", "lilac", "grey", "sky"] },
+        .. Halves(new("ground", Layer.Front, R(40, 440, 690, 500), "lantern", "cat", "mushroom", "campfire", "tent", "owl", "candle") { Capacity = 14, Size = 50 }),
+        new("lamps", Layer.Mid, R(30, 0, 690, 440), "lamppost", "pine", "furn_bench") { Flow = ZoneFlow.Row, Capacity = 4, Size = 86, Shrink = 0.1f, Candidates = false, Picks = 2, Colours = ["slate", "forest", "brown"] },
+        .. Halves(new("night-garden", Layer.Front, R(40, 440, 690, 500), "flower", "tulips", "bush", "snail", "fern", "pumpkin", "mushroom") { Capacity = 12, Size = 48 }),
+        .. Halves(new("sky-toys", Layer.Mid, R(60, 96, 670, 200), "kite", "balloon", "butterfly", "bird", "rocket", "teddy") { Capacity = 8, Size = 46 }),
+        .. Halves(new("watchers", Layer.Front, R(40, 440, 690, 500), "teddy", "robot", "globe", "torch", "backpack", "duck") { Capacity = 12, Size = 48 }),
+    ];
 
-    public override void Compose(Scene s, Random rng, float busy)
+    public override void PaintBackdrop(SKCanvas c, Random rng, string variant)
     {
-        var taken = new List<SKPoint> { new(120, 80), new(520, 350) };
-        var n = 8 + (int)(busy * 5);
-        foreach (var p in Spots(rng, new SKRect(60, 60, 660, 320), n, 95, taken))
-            PutSmall(s, rng, OneOf(rng, new[] { "star", "star", "planet", "rocket", "star", "cloud", "lantern" }), p.X, p.Y, SmallSize(rng, busy), "yellow", "orange", "pink", "teal", "purple", "red", "white");
-        foreach (var p in Spots(rng, new SKRect(60, 400, 400, 450), 2, 150, taken))
-            PutSmall(s, rng, OneOf(rng, new[] { "lantern", "cat", "mushroom" }), p.X, p.Y, SmallSize(rng, busy), "yellow", "orange", "teal", "white");
+        var (top, bottom) = variant switch
+        {
+            "dusk" => (new SKColor(0x2A, 0x2A, 0x6E), new SKColor(0xE8, 0x8A, 0x8A)),
+            "aurora" => (new SKColor(0x0A, 0x14, 0x3A), new SKColor(0x1E, 0x5A, 0x6E)),
+            _ => (new SKColor(0x14, 0x1C, 0x4E), new SKColor(0x5A, 0x4A, 0xA0)),
+        };
+        Sky(c, top, bottom, Scene.Height);
+        if (variant == "aurora")
+            foreach (var (col, y) in new[] { (new SKColor(0x6A, 0xF0, 0xB0, 70), 120f), (new SKColor(0x9A, 0x7A, 0xF0, 60), 170f) })
+            {
+                using var band = new SKPath(); band.MoveTo(0, y); band.CubicTo(200, y - 80, 420, y + 60, 720, y - 40); band.LineTo(720, y + 20); band.CubicTo(420, y + 120, 200, y - 20, 0, y + 60); band.Close();
+                using var p = Fill(col); c.DrawPath(band, p);
+            }
+        Speckle(c, rng, new SKRect(0, 0, Scene.Width, 380), 140, new SKColor(255, 255, 230, 200), 0.8f, 2f);
+        if (variant != "dusk") Moon(c, Range(rng, 70, 160), 80, 40, top);
+        Hills(c, rng, 420, 20, new Tone(new SKColor(0x3A, 0x5A, 0x6E), new SKColor(0x24, 0x3A, 0x4E), new SKColor(0x10, 0x1C, 0x2A)));
+        using (var grass = Vertical(new SKRect(0, 440, Scene.Width, Scene.Height), new SKColor(0x2E, 0x4A, 0x3A), new SKColor(0x1A, 0x2E, 0x26))) c.DrawRect(0, 440, Scene.Width, Scene.Height - 440, grass);
+        Tufts(c, rng, new SKRect(0, 446, Scene.Width, Scene.Height - 4), 70, new SKColor(0x5A, 0x8A, 0x6A, 200));
     }
 }
