@@ -136,6 +136,31 @@ public class StateTests
         Assert.False(t.IsPlaying);
         Assert.Equal(0.5f, child.Alpha);
     }
+
+    [Fact]
+    public void A_fade_stopped_half_way_leaves_the_page_gears_their_own_values_while_code_changes_stick()
+    {
+        using var ui = new UiHarness();
+        var (owner, ctrl, child) = Setup();
+        ui.Root.AddChild(owner);
+        var look = child.Gears.Add(GearKind.Look, ctrl);
+        look.SetValue("p1", new Vector4(0.7f, 0, 0, 0));
+        var t = Fade(owner, "fade");
+        t.SetHook("mid", () => ctrl.SelectedIndex = 1);
+        t.Play();
+        ui.StepSeconds(0.6);
+        t.Stop(setToComplete: false);
+        Assert.InRange(child.Alpha, 0.3f, 0.5f);
+        // Page p0 was left half faded, page p1 entered half way: neither keeps the fade's value.
+        ctrl.SelectedIndex = 0;
+        Assert.Equal(1, child.Alpha);
+        ctrl.SelectedIndex = 1;
+        Assert.Equal(0.7f, child.Alpha);
+        child.Alpha = 0.2f;
+        ctrl.SelectedIndex = 0;
+        ctrl.SelectedIndex = 1;
+        Assert.Equal(0.2f, child.Alpha);
+    }
 }
 
 internal static class VisualTestExtensions

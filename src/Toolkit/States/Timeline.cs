@@ -195,7 +195,17 @@ public sealed class Timeline
         }
     }
 
+    // An animated value is not the layout's: page gears must not keep it for their page, or a
+    // fade caught half way would stick to that page the next time it is selected.
     private static void Write(Visual t, TimelineProp prop, Vector4 v)
+    {
+        var settling = t.Settling;
+        t.Settling = true;
+        try { WriteProp(t, prop, v); }
+        finally { t.Settling = settling; }
+    }
+
+    private static void WriteProp(Visual t, TimelineProp prop, Vector4 v)
     {
         switch (prop)
         {

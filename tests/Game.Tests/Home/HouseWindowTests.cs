@@ -96,6 +96,8 @@ public class HouseWindowTests
         h.Seconds(0.5);
         Assert.Equal(UIHouseSlotProxy.SHOW_STATE_SHOWN, ShowState(Slot(HOUSE_ROOM_TYPE.PARLOR, 1)));
         Assert.Equal(1, Slot(HOUSE_ROOM_TYPE.PARLOR, 1).curLv);
+        // Drawn solid, though the unlock animation faded this slot out on the same page.
+        Assert.Equal(1f, ((Panel)Slot(HOUSE_ROOM_TYPE.PARLOR, 1).itemSlot!).GetChild("furniture")!.Alpha);
     }
 
     [Fact]
