@@ -29,6 +29,27 @@ public sealed class SettleAndFailTests : IDisposable
     }
 
     [Fact]
+    public void The_coins_fly_to_the_counter_the_settlement_shows_and_it_rolls_to_the_new_total()
+    {
+        var s = Settle();
+        _p.Seconds(0.5);
+        var counter = Assert.Single(UIDiamondCom.Live, c => IsInside(c, s.frame!));
+        Assert.Same(counter, UIDiamondCom.Live[^1]);
+        Assert.True(counter.ShownInTree);
+        var target = UIDiamondCom.posGlobal2FlyIn;
+        Assert.InRange(target.X, 0, _p.Root.Width);
+        Assert.InRange(target.Y, 0, _p.Root.Height);
+        _p.Seconds(3);
+        Assert.Equal(ClgFlatSettleWindow.RWD_NORMAL, counter.shownValue);
+    }
+
+    private static bool IsInside(Toolkit.Visual v, Toolkit.Visual ancestor)
+    {
+        for (var p = v.Parent; p != null; p = p.Parent) if (ReferenceEquals(p, ancestor)) return true;
+        return false;
+    }
+
+    [Fact]
     public void Leaving_before_the_payment_still_brings_the_coins()
     {
         var s = Settle();

@@ -19,6 +19,19 @@ public sealed class BoxRoundTests : IDisposable
     private static int Pay(int entry, int top) => entry == BoxsRwdWindow.TOP_RWD_MARK ? top : entry;
 
     [Fact]
+    public void The_key_row_and_the_boxes_stand_above_the_banner_strip_and_apart()
+    {
+        var w = _h.OpenRound(3);
+        var f = w.frame!;
+        var stripTop = _h.P.Root.Height - global::UI.Preload.UIBannerPlaceHolder.BANNER_HEIGHT;
+        float Top(Toolkit.Visual v) => v.LocalToGlobal(Vector2.Zero).Y;
+        float Bottom(Toolkit.Visual v) => v.LocalToGlobal(new Vector2(0, v.Height)).Y;
+        Assert.True(Bottom(f.comKeyChain!) <= stripTop, $"key row bottom {Bottom(f.comKeyChain!)} under the strip at {stripTop}");
+        Assert.True(Bottom(f.comBoxs!) <= Top(f.comKeyChain!), "the key row overlaps the boxes");
+        Assert.True(Bottom(f.comTopRwd!) <= Top(f.comBoxs!), "the top reward overlaps the boxes");
+    }
+
+    [Fact]
     public void Coin_lists_share_their_pools_and_stay_in_their_ranges()
     {
         var rdm = new Random(11);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using FindDiff;
+using Toolkit;
 using Game.Tests.Play;
 using UI.Common;
 
@@ -160,6 +162,52 @@ public sealed class HiddenKeyTests : IDisposable
         Assert.False(w.hasRandomKey);
         Assert.False(w.frame!.comKey!.Visible);
         Assert.Empty(KeysOnPictures());
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(Visual v) =>
+        (v.LocalToGlobal(Vector2.Zero), v.LocalToGlobal(new Vector2(v.Width, v.Height)));
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(70f)]   // the play frame stops above the banner strip
+    public void The_key_slots_shown_during_a_flight_stay_clear_of_both_pictures(float strip)
+    {
+        OcclusionFullWinExtend.FixBottomHeight = strip;
+        try
+        {
+            PassLevels(3, 4, 5);
+            GameModel.inst.AddBoxKey(1);
+            var w = P.Join(1);
+            for (var i = 0; i <= w.idxHideKey; i++)
+            {
+                var at = PlayWindowHost.Item(i % 2 == 1).holderPicture!.LocalToGlobal(new Vector2(Diffs[i].x, Diffs[i].y));
+                P.Tap(at.X, at.Y);
+            }
+            var clt = UIKeyChainCltCom.inst!;
+            Assert.True(clt.keyInFlight);
+            var pictures = new[] { Bounds(PlayWindowHost.Item(false)), Bounds(PlayWindowHost.Item(true)) };
+            var root = Bounds(P.Root);
+            for (var t = 0; t < 12; t++)
+            {
+                var bar = Bounds(clt.comChain!);
+                if (clt.comChain!.Alpha > 0 && clt.Visible)
+                {
+                    Assert.DoesNotContain(pictures, p => Overlap(p, bar));
+                    Assert.True(bar.Min.Y >= root.Min.Y && bar.Max.Y <= root.Max.Y - strip, $"the slots reach under the strip: {bar}");
+                }
+                P.Seconds(0.15);
+            }
+            // The key lands in the slot it fills, inside the bar.
+            var slot = clt.gpPosKey2!.LocalToGlobal(Vector2.Zero);
+            var (min, max) = Bounds(clt.comChain!);
+            Assert.InRange(slot.X, min.X, max.X);
+            Assert.InRange(slot.Y, min.Y, max.Y);
+            Assert.Equal(2, GameModel.inst.cntKeys);
+        }
+        finally { OcclusionFullWinExtend.FixBottomHeight = 0; }
     }
 
     [Fact]
