@@ -100,6 +100,50 @@ public class HouseWindowTests
         Assert.Equal(1f, ((Panel)Slot(HOUSE_ROOM_TYPE.PARLOR, 1).itemSlot!).GetChild("furniture")!.Alpha);
     }
 
+    // Share of a visual's box that lies over drawn pixels of a loader's picture.
+    private static float Covered(ImageLoader loader, Visual over)
+    {
+        var tex = loader.Texture!;
+        var region = tex.QuarlinHackFetchRegion();
+        var content = loader.ContentRect();
+        int hits = 0, n = 0;
+        for (var i = 0; i < 8; i++)
+            for (var j = 0; j < 8; j++)
+            {
+                n++;
+                var g = over.LocalToGlobal(new Vector2((i + 0.5f) * over.Width / 8, (j + 0.5f) * over.Height / 8));
+                var l = loader.GlobalToLocal(g) - content.Position;
+                if (l.X < 0 || l.Y < 0 || l.X >= content.Width || l.Y >= content.Height) continue;
+                var tx = (int)(region.X + l.X / content.Width * region.Width);
+                var ty = (int)(region.Y + l.Y / content.Height * region.Height);
+                if (tex.Native.GetAlpha(tx, ty) > 0) hits++;
+            }
+        return hits / (float)n;
+    }
+
+    [Fact]
+    public void A_slots_buy_marker_stays_off_the_piece_it_shows_at_every_level()
+    {
+        using var h = Open(160, 0);
+        var checkedSlots = 0;
+        foreach (var p in UIHouseSlotProxy.all.ToList())
+        {
+            var view = (Panel)p.itemSlot!;
+            if (view is UIFloor or UIWallPaper) continue;   // these fill their room; the marker sits on them by design
+            var loader = (ImageLoader)view.GetChild("furniture")!;
+            var marker = view.GetChild("btnBuy")!;
+            for (var lv = 1; lv <= 3; lv++)
+            {
+                view.GetController("ctrlItem")!.SelectedIndex = HouseSlotUtil.Lv2FurnitureStateIdx(view.GetController("ctrlType"), lv);
+                view.GetController("ctrlShowState")!.SelectedIndex = UIHouseSlotProxy.SHOW_STATE_SHOWN;
+                h.Step();
+                Assert.True(Covered(loader, marker) <= 0.05f, $"{view.GetType().Name} {p.itemSlot!.FetchSlotNum()} level {lv}: the marker covers {Covered(loader, marker):P0} of itself with the piece");
+            }
+            checkedSlots++;
+        }
+        Assert.True(checkedSlots > 30);
+    }
+
     [Fact]
     public void Too_few_coins_change_nothing_and_ask_for_more()
     {

@@ -42,6 +42,14 @@ public class GuideTests
         Assert.True(hole.X <= t.X && hole.Y <= t.Y && hole.Right >= t.Right && hole.Bottom >= t.Bottom, $"hole {hole} does not clear {t}");
     }
 
+    // The tip text is read whole: its chip lies inside the screen.
+    private static void AssertTipOnScreen(PlayWindowHost h, FullGuideWindow w)
+    {
+        var chip = w.bubble!.imgBubble!;
+        var r = chip.LocalToGlobal(new RectF(0, 0, chip.Width, chip.Height));
+        Assert.True(r.X >= 0 && r.Right <= h.Root.Width && r.Y >= 0 && r.Bottom <= h.Root.Height, $"tip {r} leaves the screen");
+    }
+
     [Fact]
     public void The_three_steps_show_in_order_on_their_targets_and_are_stored_once_done()
     {
@@ -56,6 +64,7 @@ public class GuideTests
         Assert.Equal(FullGuideWindow.STATE_SHOWN, slotGuide.frame!.ctrlState!.SelectedIndex);
         Assert.Equal(0, slotGuide.bubble!.ctrlDirection!.SelectedIndex);
         AssertClearsTarget(slotGuide, slotBtn);
+        AssertTipOnScreen(h, slotGuide);
         // The guide lets the tap through to the slot, which finishes the step.
         TapOn(h, slotBtn);
         h.Seconds(0.5);
@@ -68,6 +77,7 @@ public class GuideTests
         var itemGuide = Assert.Single(Guides());
         Assert.Equal(1, itemGuide.bubble!.ctrlDirection!.SelectedIndex);
         AssertClearsTarget(itemGuide, picker.item0!);
+        AssertTipOnScreen(h, itemGuide);
         TapOn(h, picker.item0!.imgIcon!);
         h.Seconds(0.5);
         Assert.Equal("1110", h.Store.GetString(GuideUtil.PREFS_GUIDE_MARK));
@@ -75,6 +85,7 @@ public class GuideTests
 
         // Step 3: the tapped piece asks for the buy.
         AssertClearsTarget(Assert.Single(Guides()), picker.item0!.btnBuy!);
+        AssertTipOnScreen(h, Guides()[0]);
         TapOn(h, picker.item0!.btnBuy!);
         h.Seconds(1.5);
         Assert.Equal("1111", h.Store.GetString(GuideUtil.PREFS_GUIDE_MARK));

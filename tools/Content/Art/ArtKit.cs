@@ -42,6 +42,7 @@ public static class ArtKit
         foreach (var (name, p) in HouseArt.All) d[name] = (c, w, h, a) => p(c, w, h, a);
         foreach (var (name, p) in Icons.All) d[name] = (c, w, h, a) => OnBoard(c, w, h, () => p(c, a));
         foreach (var (name, p) in GuideArt.All) d[name] = (c, w, h, a) => OnBoard(c, w, h, () => p(c, a));
+        foreach (var (name, p) in BadgeArt.All) d[name] = (c, w, h, a) => p(c, w, h, a);
         foreach (var (name, p) in Furniture.All)
             d["furn_" + name] = (c, w, h, a) =>
             {
