@@ -4,7 +4,8 @@ using System.Text;
 
 namespace Engine;
 
-public enum LogKind { Log, Warning, Error, Assert, Exception }
+/// <summary>Entry kinds; <see cref="Debug"/> is developer chatter that a player's log may skip.</summary>
+public enum LogKind { Log, Warning, Error, Assert, Exception, Debug }
 
 public readonly record struct LogEntry(LogKind Kind, string Message, string StackTrace, long Frame);
 
@@ -59,6 +60,7 @@ public sealed class Log
     public int MaxRecent { get; set; } = 2000;
 
     public void Info(string message) => Write(LogKind.Log, message, "");
+    public void Debug(string message) => Write(LogKind.Debug, message, "");
     public void Warning(string message) => Write(LogKind.Warning, message, "");
     public void Error(string message) => Write(LogKind.Error, message, "");
     /// <summary>Logs an assert failure when <paramref name="condition"/> is false.</summary>
@@ -98,7 +100,7 @@ public sealed class Log
         {
             foreach (Action<LogEntry> h in handlers.GetInvocationList())
             {
-                try { h(entry); } catch (System.Exception e) { Debug.WriteLine(e); }
+                try { h(entry); } catch (System.Exception e) { System.Diagnostics.Debug.WriteLine(e); }
             }
         }
         finally { _inHandler = false; }

@@ -14,6 +14,7 @@ public sealed class LogTests : IDisposable
         var log = _host.Log;
         _host.Step(3);
         log.Info("plain");
+        log.Debug("chatter");
         log.Warning("warn");
         log.Error("two\nlines");
         log.Assert(false, "assert failed");
@@ -24,7 +25,7 @@ public sealed class LogTests : IDisposable
         var lines = File.ReadAllLines(log.FilePath!);
         Assert.All(lines, l => Assert.Matches(new Regex(@"^\[\d+\] "), l));
         var text = string.Join("\n", lines);
-        foreach (var expected in new[] { "[3] Log: plain", "[3] Warning: warn", "[3] Error: two\n[3] lines", "[3] Assert: assert failed", "[3] Exception: @Test: InvalidOperationException: boom" })
+        foreach (var expected in new[] { "[3] Log: plain", "[3] Debug: chatter", "[3] Warning: warn", "[3] Error: two\n[3] lines", "[3] Assert: assert failed", "[3] Exception: @Test: InvalidOperationException: boom" })
             Assert.Contains(expected, text);
         Assert.DoesNotContain("not written", text);
     }

@@ -9,6 +9,8 @@ namespace FindDiff;
 public static class GameLog
 {
     public static void Info(string message) => Write(LogKind.Log, message, "");
+    /// <summary>Developer chatter (state changes, ad plumbing) at the log's debug level.</summary>
+    public static void Debug(string message) => Write(LogKind.Debug, message, "");
     public static void Warning(string message) => Write(LogKind.Warning, message, "");
     public static void Error(string message) => Write(LogKind.Error, message, "");
 

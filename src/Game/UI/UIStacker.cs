@@ -27,7 +27,7 @@ public static class UIStacker
     public static void UpdateUIState(UI_STATE state)
     {
         _curState = state;
-        GameLog.Info("_curState: " + state);
+        GameLog.Debug("_curState: " + state);
         UpdateActiveState();
     }
 

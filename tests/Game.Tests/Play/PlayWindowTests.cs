@@ -145,6 +145,26 @@ public sealed class PlayWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_minus_thirty_label_of_a_miss_stays_clear_of_the_stars_and_the_pause_button()
+    {
+        var w = _p.Join(1);
+        _p.TapPicture(false, 700, 500);
+        var cut = UIClgTimeTickerCom.inst!.lblNumCut!;
+        var stars = w.frame!.lstStar!;
+        var others = Enumerable.Range(0, stars.NumChildren).Select(i => (Toolkit.Visual)stars.GetChildAt(i)).Append(w.frame.btnPause!).ToList();
+        static Toolkit.RectF Box(Toolkit.Visual v) => v.LocalToGlobal(new Toolkit.RectF(0, 0, v.Width, v.Height));
+        static bool Overlap(Toolkit.RectF a, Toolkit.RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+        for (var t = 0; t < 6; t++)
+        {
+            // the drawn text, centred in its field
+            var f = Box(cut);
+            var text = new Toolkit.RectF(f.X + (f.Width - cut.TextWidth) / 2, f.Y + (f.Height - cut.TextHeight) / 2, cut.TextWidth, cut.TextHeight);
+            if (cut.Alpha > 0) Assert.DoesNotContain(others, o => Overlap(Box(o), text));
+            _p.Seconds(0.15);
+        }
+    }
+
+    [Fact]
     public void Five_finds_light_the_stars_record_the_pass_and_sweep_to_settlement()
     {
         _p.Join(1);

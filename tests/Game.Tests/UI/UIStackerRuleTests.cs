@@ -1,3 +1,4 @@
+using Engine;
 using FindDiff;
 using Game.Tests.Core;
 
@@ -47,7 +48,7 @@ public sealed class UIStackerRuleTests : IDisposable
         Assert.Equal("STATE_NONE", UIStacker.ScreenNameFor(null));
         UIStacker.UpdateUIState(UI_STATE.PICTURE);
         Assert.Equal("STATE_PICTURE", UIStacker.ScreenNameFor(new object()));
-        Assert.True(_host.Log.Contains("_curState: PICTURE"));
+        Assert.True(_host.Log.Contains(LogKind.Debug, "_curState: PICTURE"));
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public abstract class ADUnitBase
 
     public void GroupShow(string group, string sceneName)
     {
-        GameLog.Info("GroupShow with group name" + group);
+        GameLog.Debug("GroupShow with group name" + group);
         _lastGroupShown = group;
         _lastSceneShown = sceneName;
         Show();
