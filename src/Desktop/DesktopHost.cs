@@ -103,7 +103,9 @@ public static class DesktopHost
         string? silentBecause = null;
         var audioOpen = Task.Run(() => (silentBecause = SoundDeviceProbe.WhyNotOpen()) == null && audio.Open());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // Hidden until the game's first frame is drawn, so the first picture a player sees is the
+        // preload screen, not an empty window.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (opts.FixedDt == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(GameArea.DesignWidth / 2, GameArea.DesignHeight / 2, "Find the Differences");
@@ -115,8 +117,8 @@ public static class DesktopHost
         var monitor = Raylib.GetCurrentMonitor();
         var (ww, wh) = GameArea.WindowFor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.SetWindowSize(ww, wh);
-        // The resize reaches the GL viewport through window events; present a few empty frames so
-        // the first real frame is drawn at the real size, not at the opening size.
+        // The resize reaches the GL viewport through window events; run a few empty frames (still
+        // hidden) so the first real frame is drawn at the real size, not at the opening size.
         for (var i = 0; i < 3; i++)
         {
             Raylib.BeginDrawing();
@@ -177,12 +179,23 @@ public static class DesktopHost
             frames++;
             quit = closing || (opts.Frames > 0 && frames >= opts.Frames) || player?.QuitRequested == true;
 
+            var firstShown = Raylib.IsWindowState(ConfigFlags.HiddenWindow);
+            if (firstShown) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(DrawListRenderer.ToColor(rt.DrawList.Background));
             renderer.Draw(rt.DrawList, area);
             if (player?.ScreenshotRequest is { } shot) { Screenshot(shot, rt.Log); player.ScreenshotRequest = null; }
             if (quit && opts.Screenshot != null) Screenshot(opts.Screenshot, rt.Log);
             Raylib.EndDrawing();
+            if (firstShown)
+            {
+                // The window maps while its first frame is presented: present that frame once more
+                // so it is surely on screen.
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(DrawListRenderer.ToColor(rt.DrawList.Background));
+                renderer.Draw(rt.DrawList, area);
+                Raylib.EndDrawing();
+            }
             rt.Input.EndFrame();
             if (opts.HoldAtFrame == rt.Clock.FrameCount) Hold(rt);
             if (frames == 1)
