@@ -7,10 +7,11 @@ using Toolkit;
 namespace Bench;
 
 /// <summary>
-/// The CPU side of a counter label changing on a shared 2048x2048 atlas page: the text is
-/// rasterised into a new slot and the host packs pixels for the GPU. The bare copy of the whole
-/// page is the baseline; beside it, packing the whole page premultiplied (what every change cost
-/// before pages tracked their dirty rectangle), and a full label change with either upload.
+/// The CPU side of GPU uploads. A full 2048x2048 page of straight-alpha pixels: the bare copy
+/// of it is the baseline, beside it packing it premultiplied, as the host does for a whole
+/// page. Then a counter label changing on a shared atlas page: rasterised into its slot, and
+/// the page packed whole (what every change cost before pages tracked their dirty rectangle)
+/// or only the dirty rectangle.
 /// </summary>
 [MemoryDiagnoser]
 public class TextureUploadBench
@@ -19,6 +20,7 @@ public class TextureUploadBench
     private TextElement _label = null!;
     private DrawList _list = null!;
     private Texture _page = null!;
+    private Texture _fullPage = null!;
     private byte[] _scratch = [];
     private int _coins = 1000;
 
@@ -32,7 +34,10 @@ public class TextureUploadBench
         _list = new DrawList();
         UiSystem.BuildDrawList(_list);
         _page = _list.Commands[0].Texture!;
-        _scratch = new byte[_page.PixelBuffer.Length];
+        _fullPage = new Texture(2048, 2048);
+        // Text, pictures and clear space: every alpha from clear to opaque.
+        new Random(16).NextBytes(_fullPage.PixelBuffer);
+        _scratch = new byte[_fullPage.PixelBuffer.Length];
     }
 
     [GlobalCleanup]
@@ -41,14 +46,14 @@ public class TextureUploadBench
     [Benchmark(Baseline = true)]
     public int BareWholePageCopy()
     {
-        Buffer.BlockCopy(_page.PixelBuffer, 0, _scratch, 0, _scratch.Length);
+        Buffer.BlockCopy(_fullPage.PixelBuffer, 0, _scratch, 0, _scratch.Length);
         return _scratch[0];
     }
 
     [Benchmark]
     public int WholePagePremultiplied()
     {
-        _page.ReadPremultiplied(0, 0, _page.Width, _page.Height, _scratch);
+        _fullPage.ReadPremultiplied(0, 0, _fullPage.Width, _fullPage.Height, _scratch);
         return _scratch[0];
     }
 

@@ -15,13 +15,14 @@ namespace Toolkit;
 internal sealed class DynamicAtlas
 {
     public const int PageSize = 2048;
-    /// <summary>The size a page starts at; it doubles (width or height) until <see cref="PageSize"/>.</summary>
+    /// <summary>The smallest page; pages grow in steps to what they hold, up to <see cref="PageSize"/>.</summary>
     public const int FirstPageSize = 512;
     private const int MaxPages = 4;
     private const int Pad = 2;
     // Run-time pictures get slots rounded up to this, so a label that changes to a slightly
     // wider text is drawn again in its own slot instead of taking a new one.
     private const int SlotStep = 8;
+    private const int GrowStep = 256;
     private readonly List<Page> _pages = new();
     private readonly List<Block> _pinned = new();
     private bool _resetting, _saidOverflow;
@@ -150,7 +151,7 @@ internal sealed class DynamicAtlas
     {
         page = NewPage(w, h);
         _pages.Add(page);
-        while (!TryPlaceIn(page, w, h, out x, out y)) Grow(page, w);
+        while (!TryPlaceIn(page, w, h, out x, out y)) Grow(page, w, h);
         if (_pages.Count > MaxPages && !_saidOverflow)
         {
             _saidOverflow = true;
@@ -203,7 +204,7 @@ internal sealed class DynamicAtlas
         foreach (var p in _pages)
             while (CanGrow(p) && FitsWhenFull(p, w, h))
             {
-                Grow(p, w);
+                Grow(p, w, h);
                 if (TryPlaceIn(p, w, h, out x, out y)) { page = p; return true; }
             }
         page = null; x = y = 0;
@@ -242,23 +243,30 @@ internal sealed class DynamicAtlas
         return Fit(PageSize, PageSize, w, h, ref cx, ref sy, ref sh);
     }
 
-    // Wider when the picture is wider than the page, else taller; square pages stay square-ish.
-    private static void Grow(Page p, int w)
+    // To the smallest size, in steps of GrowStep, at which the picture fits after what the page
+    // holds; one copy of the page whatever the step count.
+    private static void Grow(Page p, int w, int h)
     {
         var t = p.Texture;
-        var (nw, nh) = (t.Width, t.Height);
-        if ((w + Pad * 2 > nw || nh > nw) && nw < PageSize) nw *= 2;
-        else if (nh < PageSize) nh *= 2;
-        else nw = Math.Min(PageSize, nw * 2);
-        t.Grow(nw, nh);
+        var (bw, bh) = (PageSize, PageSize);
+        for (var nw = t.Width; nw <= PageSize; nw = Math.Min(PageSize, nw + GrowStep))
+        {
+            for (var nh = t.Height; nh <= PageSize; nh = Math.Min(PageSize, nh + GrowStep))
+            {
+                int cx = p.CursorX, sy = p.ShelfY, sh = p.ShelfH;
+                if ((long)nw * nh < (long)bw * bh && (nw, nh) != (t.Width, t.Height) && Fit(nw, nh, w, h, ref cx, ref sy, ref sh)) (bw, bh) = (nw, nh);
+                if (nh == PageSize) break;
+            }
+            if (nw == PageSize) break;
+        }
+        t.Grow(bw, bh);
     }
 
     private static Page NewPage(int forWidth = 0, int forHeight = 0)
     {
         // Made at once at the size a first picture needs, not grown through the sizes below it.
-        int pw = FirstPageSize, ph = FirstPageSize;
-        while (pw < PageSize && forWidth + 8 + Pad > pw) pw *= 2;
-        while (ph < PageSize && forHeight + Pad * 2 > ph) ph *= 2;
+        var pw = Math.Clamp((forWidth + 8 + Pad + GrowStep - 1) / GrowStep * GrowStep, FirstPageSize, PageSize);
+        var ph = Math.Clamp((forHeight + Pad * 2 + GrowStep - 1) / GrowStep * GrowStep, FirstPageSize, PageSize);
         var t = new Engine.Texture(pw, ph) { Name = "ui-atlas" };
         // A new page is clear: only what is written into it needs sending to the GPU.
         t.TakeDirty();
