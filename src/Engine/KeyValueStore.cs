@@ -191,14 +191,20 @@ public sealed class KeyValueStore
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the store file is not a JSON object");
             foreach (var section in doc.RootElement.EnumerateObject())
             {
-                var ints = section.NameEquals("ints");
-                if (!ints && !section.NameEquals("strings")) continue;
+                // A name or text with a broken escape (half a character pair) reads as nothing: that entry alone is lost.
+                bool ints;
+                try { ints = section.NameEquals("ints"); if (!ints && !section.NameEquals("strings")) continue; }
+                catch (InvalidOperationException) { unreadable.Add("a section (" + Cut(section.Value.GetRawText()) + ")"); continue; }
                 if (section.Value.ValueKind != JsonValueKind.Object) { unreadable.Add(section.Name + " (" + Kind(section.Value) + ")"); continue; }
                 foreach (var kv in section.Value.EnumerateObject())
                 {
-                    if (ints && ReadInt(kv.Name, kv.Value) is { } i) _ints[kv.Name] = i;
-                    else if (!ints && ReadString(kv.Value) is { } t) _strings[kv.Name] = t;
-                    else unreadable.Add(section.Name + "." + kv.Name + " (" + Cut(kv.Value.GetRawText()) + ")");
+                    try
+                    {
+                        if (ints && ReadInt(kv.Name, kv.Value) is { } i) { _ints[kv.Name] = i; continue; }
+                        if (!ints && ReadString(kv.Value) is { } t) { _strings[kv.Name] = t; continue; }
+                    }
+                    catch (InvalidOperationException) { }
+                    unreadable.Add(section.Name + "." + SafeName(kv) + " (" + Cut(kv.Value.GetRawText()) + ")");
                 }
             }
             foreach (var k in _ints.Keys) _strings.Remove(k);
@@ -245,6 +251,12 @@ public sealed class KeyValueStore
     };
 
     private static string Kind(JsonElement v) => v.ValueKind.ToString().ToLowerInvariant();
+
+    private static string SafeName(JsonProperty p)
+    {
+        try { return p.Name; }
+        catch (InvalidOperationException) { return "(a name that does not read)"; }
+    }
 
     private static string Cut(string s) => s.Length <= 40 ? s : s[..40] + "...";
 

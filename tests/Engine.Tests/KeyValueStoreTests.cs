@@ -89,6 +89,8 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("{\"ints\":{\"coin_cnt\":null,\"cur_lv\":12},\"strings\":{\"passed_info\":\"{}\"}}", "ints.coin_cnt")]
     [InlineData("{\"ints\":{\"cur_lv\":12},\"strings\":{\"passed_info\":\"{}\",\"guide_mark\":null}}", "strings.guide_mark")]
     [InlineData("{\"ints\":{\"cur_lv\":12,\"x\":1e400},\"strings\":{\"passed_info\":\"{}\"}}", "ints.x")]
+    [InlineData("{\"ints\":{\"cur_lv\":12},\"strings\":{\"passed_info\":\"{}\",\"g\":\"\\ud800\"}}", "strings.g")]
+    [InlineData("{\"ints\":{\"cur_lv\":12,\"\\udc00\":3},\"strings\":{\"passed_info\":\"{}\"}}", "ints.(a name that does not read)")]
     public void A_value_that_does_not_read_is_set_aside_and_every_other_value_kept(string content, string lost)
     {
         File.WriteAllText(StorePath, content);

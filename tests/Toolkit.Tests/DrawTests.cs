@@ -67,6 +67,21 @@ public class DrawTests
         Assert.True(page.Version > v);
     }
 
+    [Theory]
+    [InlineData(218648f)]
+    [InlineData(3e9f)]
+    public void A_text_of_a_damaged_font_size_is_drawn_smaller_not_dropped(float size)
+    {
+        using var ui = new UiHarness();
+        var t = new TextElement { Text = "T", FontSize = size };
+        ui.Root.AddChild(t);
+        var list = new DrawList();
+        UiSystem.BuildDrawList(list);
+        Assert.True(list.Commands.Length > 0);
+        Assert.True(ui.Host.Log.Contains(Engine.LogKind.Warning, "@TextRenderer a text of"));
+        Assert.DoesNotContain(ui.Host.Log.Recent, e => e.Kind == Engine.LogKind.Exception);
+    }
+
     [Fact]
     public void A_text_change_marks_only_its_new_slot_of_the_page_dirty()
     {

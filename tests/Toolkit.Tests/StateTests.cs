@@ -17,6 +17,19 @@ public class StateTests
         return (owner, ctrl, child);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_page_the_controller_lacks_leaves_the_page_with_a_warning(int page)
+    {
+        using var ui = new UiHarness();
+        var (_, ctrl, _) = Setup();
+        ctrl.SelectedIndex = 1;
+        ctrl.SelectedIndex = page;
+        Assert.Equal(1, ctrl.SelectedIndex);
+        Assert.True(ui.Host.Log.Contains(Engine.LogKind.Warning, "@PageController c1 has no page " + page));
+    }
+
     [Fact]
     public void Pages_drive_display_position_and_colour_gears_and_values_read_back()
     {

@@ -17,7 +17,11 @@ public static class Minimiser
         bool Same(byte[] candidate) => signature(t, candidate) == want;
         var inner = t.Inner(input);
         bool SameInner(byte[] i) => Same(t.Outer(input, i));
-        var best = Json(inner, SameInner) ?? inner;
+        byte[]? json;
+        // Text with broken escapes parses but cannot be written back: it is cut as plain text.
+        try { json = Json(inner, SameInner); }
+        catch (InvalidOperationException) { json = null; }
+        var best = json ?? inner;
         best = Lines(best, SameInner);
         best = Chars(best, SameInner);
         return t.Outer(input, best);

@@ -34,7 +34,10 @@ public sealed class HouseInfoSet
         using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true });
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("@HouseInfoSet " + CFG_PATH + " is not a JSON object");
         _dictFurnInfo.Clear();
-        if (!doc.RootElement.TryGetProperty(nameof(furnitureInfos), out var rows) || rows.ValueKind != JsonValueKind.Array)
+        var names = new List<string>();
+        var found = SavedJson.Member(doc.RootElement, nameof(furnitureInfos), names);
+        foreach (var n in names.Distinct()) GameLog.Error("@HouseInfoSet " + CFG_PATH + ": " + n);
+        if (found is not { ValueKind: JsonValueKind.Array } rows)
         {
             GameLog.Error("@HouseInfoSet " + CFG_PATH + " has no \"" + nameof(furnitureInfos) + "\" array; every piece costs the default");
             return;

@@ -53,28 +53,33 @@ public sealed class MyHouseData
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { problems.Add("not a JSON object"); return data; }
-            // A room that does not read stays a locked place in the list: the rooms after it keep their types.
-            ReadList(doc.RootElement, nameof(lstRooms), "room", problems, el =>
-            {
-                RoomInst? room = null;
-                var ok = el.ValueKind == JsonValueKind.Null || TryRead(el, out room);
-                data.lstRooms.Add(room);
-                return ok;
-            });
-            ReadList(doc.RootElement, nameof(lstFurnitures), "piece", problems, el =>
-            {
-                if (!TryRead<FurnitureInst>(el, out var f) || f == null || !HouseDataUtil.IsFurnitureId(f.id)) return false;
-                data.lstFurnitures.Add(f);
-                return true;
-            });
+            ReadLists(doc.RootElement, data, problems);
         }
         return data;
+    }
+
+    private static void ReadLists(JsonElement root, MyHouseData data, List<string> problems)
+    {
+        // A room that does not read stays a locked place in the list: the rooms after it keep their types.
+        ReadList(root, nameof(lstRooms), "room", problems, el =>
+        {
+            RoomInst? room = null;
+            var ok = el.ValueKind == JsonValueKind.Null || TryRead(el, out room);
+            data.lstRooms.Add(room);
+            return ok;
+        });
+        ReadList(root, nameof(lstFurnitures), "piece", problems, el =>
+        {
+            if (!TryRead<FurnitureInst>(el, out var f) || f == null || !HouseDataUtil.IsFurnitureId(f.id)) return false;
+            data.lstFurnitures.Add(f);
+            return true;
+        });
     }
 
     // Each entry of an optional list, by index; what an entry cannot take in is a problem named by its index.
     private static void ReadList(JsonElement root, string name, string what, List<string> problems, Func<JsonElement, bool> take)
     {
-        if (!root.TryGetProperty(name, out var list)) return;
+        if (SavedJson.Member(root, name, problems) is not { } list) return;
         if (list.ValueKind != JsonValueKind.Array) { problems.Add("no " + what + " list"); return; }
         var i = 0;
         foreach (var el in list.EnumerateArray())

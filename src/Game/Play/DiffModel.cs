@@ -107,13 +107,14 @@ public sealed class DiffModel
         catch (JsonException e) { problems.Add(e.Message); return result; }
         using (doc)
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array)
+            var data = doc.RootElement.ValueKind == JsonValueKind.Object ? SavedJson.Member(doc.RootElement, "data", problems) : null;
+            if (data is not { ValueKind: JsonValueKind.Array })
             {
                 problems.Add("no \"data\" array");
                 return result;
             }
             var i = -1;
-            foreach (var el in data.EnumerateArray())
+            foreach (var el in data.Value.EnumerateArray())
             {
                 i++;
                 LevelInst? rec = null;

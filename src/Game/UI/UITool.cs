@@ -85,7 +85,16 @@ public static class UITool
         Pack? pack;
         string? error;
         // A load always ends, added or failed: a fault in the package code must not leave its waiters waiting.
-        try { pack = Pack.AddFromBundle(bundle, packName, out error); }
+        try
+        {
+            pack = Pack.AddFromBundle(bundle, packName, out error);
+            if (pack != null && PackageRules.FirstProblem(pack) is { } broken)
+            {
+                Pack.Remove(pack.Name);
+                pack = null;
+                error = "description " + packName + "_fui: " + broken;
+            }
+        }
         catch (Exception e)
         {
             GameLog.Exception(e, "@UITool package " + packName + " threw while being added");

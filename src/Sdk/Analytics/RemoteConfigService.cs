@@ -62,7 +62,7 @@ public sealed class RemoteConfigService
             foreach (var p in doc.RootElement.EnumerateObject())
                 result[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : p.Value.GetRawText();
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             _sdk.Log.Error("@RemoteConfigService unreadable " + FileName + ": " + e.Message);
             result.Clear();

@@ -62,7 +62,12 @@ public sealed class PageController
     public void SetSelectedIndex(int index, bool silent)
     {
         if (_ids.Count == 0) return;
-        if (index < 0 || index >= _ids.Count) throw new ArgumentOutOfRangeException(nameof(index), $"page {index} of controller {Name}");
+        // A package made without the page its code asks for: the page stays, the game goes on.
+        if (index < 0 || index >= _ids.Count)
+        {
+            UiLog.Warning($"@PageController {Name} has no page {index} (it has {_ids.Count}); the page stays {_selected}");
+            return;
+        }
         if (index == _selected) return;
         PreviousIndex = _selected;
         _selected = index;

@@ -5,12 +5,22 @@ namespace Toolkit.Text;
 /// <summary>Rasterises a layout into a straight-alpha RGBA texture.</summary>
 internal static class TextRenderer
 {
+    /// <summary>The largest side of a text texture, in pixels.</summary>
+    public const int MaxSide = 4096;
+
     public static Engine.Texture Render(TextLayout layout, float scale)
     {
         if (!(scale > 0) || float.IsInfinity(scale)) scale = 1f;
         var pad = layout.Padding;
-        var w = Math.Max(1, (int)MathF.Ceiling((layout.Width + 2 * pad) * scale));
-        var h = Math.Max(1, (int)MathF.Ceiling((layout.Height + 2 * pad) * scale));
+        // A text larger than any screen (a damaged font size) is drawn smaller instead of not at all.
+        var side = Math.Max(layout.Width, layout.Height) + 2 * pad;
+        if (!(side * scale <= MaxSide))
+        {
+            UiLog.Warning(FormattableString.Invariant($"@TextRenderer a text of {side:F0} units is drawn at most {MaxSide} pixels wide"));
+            scale = float.IsFinite(side) && side > 0 ? MaxSide / side : 1f;
+        }
+        var w = Math.Clamp((int)MathF.Ceiling((layout.Width + 2 * pad) * scale), 1, MaxSide);
+        var h = Math.Clamp((int)MathF.Ceiling((layout.Height + 2 * pad) * scale), 1, MaxSide);
         var tex = new Engine.Texture(w, h) { Name = "text" };
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe

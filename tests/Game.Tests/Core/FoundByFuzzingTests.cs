@@ -120,6 +120,13 @@ public class FoundByFuzzingTests
     [InlineData("{\"components\":[{\"transitions\":[{\"name\":\"t\",\"keys\":[null]}]}]}")]
     [InlineData("{\"components\":[{\"children\":[null]}]}")]
     [InlineData("{\"components\":[{\"controllers\":[{\"name\":\"c\",\"pages\":[\"p\"]}],\"children\":[{\"gears\":[{\"kind\":\"xy\",\"controller\":\"c\",\"values\":{\"p\":\"#FF7A8A\"}}]}]}]}")]
+    [InlineData("{\"components\":[{\"transitions\":[{\"keys\":null}]}]}")]
+    [InlineData("{\"components\":[{\"transitions\":[null]}]}")]
+    [InlineData("{\"components\":[{\"controllers\":[{\"name\":\"ctrlStyle\"}],\"children\":[{\"gears\":[{\"controller\":\"ctrlStyle\",\"values\":{\"\":\"#\"}}]}]}]}")]
+    [InlineData("{\"components\":[{\"controllers\":[{\"name\":\"ctrlItem\"}],\"children\":[{\"gears\":[{\"kind\":\"icon\",\"controller\":\"ctrlItem\",\"values\":{\"\":null}}]}]}]}")]
+    [InlineData("{\"components\":[{\"controllers\":[{\"name\":\"ctrlTime\"}],\"children\":[{\"gears\":[{\"controller\":\"ctrlTime\",\"values\":{\"\":null}}]}]}]}")]
+    [InlineData("{\"sprites\":{\"\":null}}")]
+    [InlineData("{\"components\":[{\"children\":[{\"type\":\"text\",\"text\":\"T\",\"fontSize\":1e400}]}]}")]
     public void Ui_package_description(string description)
     {
         using var ui = new UiHost();
@@ -129,6 +136,46 @@ public class FoundByFuzzingTests
         Assert.Equal((0, 1), (done, failed));
         Assert.Equal(1, ui.Count(LogKind.Error, "@UITool failed to load UI package Common: description Common_fui"));
         NothingThrown(ui.Log);
+    }
+
+    // A furniture slot whose number does not read: the house package is refused, not half built.
+    [Theory]
+    [InlineData("#ff0000")]
+    [InlineData("")]
+    public void Home_package_with_a_slot_that_has_no_number(string data)
+    {
+        using var ui = new UiHost();
+        ViewRegistry.Register(global::UI.Home.UIFloor.URL, typeof(global::UI.Home.UIFloor));
+        ui.AddBundle("Home", UiHost.Zip("Home", Encoding.UTF8.GetBytes("{\"id\":\"3umuvs5r\",\"components\":[{\"id\":\"i9mqeqfss\",\"name\":\"Floor\"},"
+            + "{\"id\":\"w1\",\"name\":\"ParlorUIWrapper\",\"children\":[{\"type\":\"component\",\"name\":\"floor\",\"src\":\"Floor\",\"data\":\"" + data + "\"}]}]}")));
+        var failed = 0;
+        UITool.LoadUIPackage("Home", () => { }, true, "", () => failed++);
+        Assert.Equal(1, failed);
+        Assert.Null(Pack.GetByName("Home"));
+        Assert.Equal(1, ui.Count(LogKind.Error, "@UITool failed to load UI package Home: description Home_fui: component ParlorUIWrapper: slot floor has no slot number"));
+    }
+
+    [Fact]
+    public void Saved_house_with_a_name_cut_in_half()
+    {
+        using var h = new HouseFixture(saved: "{\"lstRooms\":[{\"type\":0},{\"type\":1,\"strUtc\":\"5\"}],\"\\ud800lstFurnitures\":0,\"lstFurnitures\":[]}");
+        Assert.True(HouseModel.inst.HasAchieveRoom(HOUSE_ROOM_TYPE.PARLOR));
+        Assert.Equal(1, h.Play.Count(LogKind.Error, "@MyHouseData damaged my_house_data"));
+        NothingThrown(h.Play.Game.Log);
+    }
+
+    [Theory]
+    [InlineData("{\"Use_Billboard\":\"\\udc00\"}")]
+    [InlineData("{\"\\ud800\":1}")]
+    public void Remote_configuration_with_a_character_cut_in_half(string file)
+    {
+        using var h = new SdkHost();
+        File.WriteAllText(Path.Combine(h.Host.Paths.WritableData, Sdk.Analytics.RemoteConfigService.FileName), file);
+        RmtCfgDef.InitDefault();
+        RmtCfg.inst.InitRmtCfg(RmtCfgDef.defaultCfg);
+        Assert.False(RmtCfg.inst.UseBillboard);
+        Assert.Single(h.Host.Log.Recent, e => e.Kind == LogKind.Error && e.Message.Contains("@RemoteConfigService unreadable remote_config.json", StringComparison.Ordinal));
+        NothingThrown(h.Host.Log);
     }
 
     [Fact]
