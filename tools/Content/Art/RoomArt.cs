@@ -12,6 +12,10 @@ namespace Content.Art;
 /// </summary>
 internal static class RoomArt
 {
+    private static readonly Tone Walnut = Tone.Of(0xC8875A, 0x9A5A32, 0x5A3018);
+    private static readonly Tone Gilt = Tone.Of(0xFFEA98, 0xE8B840, 0x9A6E10);
+    private static readonly Tone Oak = Tone.Of(0xD9A66C, 0xB0743C, 0x6E4320);
+
     // Per room: the bare wall, the bare floor and how much of the height is wall (the rest is floor).
     private static (SKColor Wall, SKColor Floor, float Split) Bare(string room) => room switch
     {
@@ -99,13 +103,13 @@ internal static class RoomArt
                 // Deep emerald damask above wood panelling, gold trim and two glowing sconces.
                 var paper = Mix(bare, new SKColor(0x1E, 0x6E, 0x5A), 0.75f);
                 WallBase(c, r, paper);
-                var gold = Tone.Of(0xFFEA98, 0xE8B840, 0x9A6E10);
+                var gold = Gilt;
                 Motifs(c, new SKRect(0, h * 0.08f, w, h * 0.56f), u, (x, y) => Damask(c, x, y, u * 6, Lighter(paper, 0.25f).WithAlpha(170)));
-                Panelling(c, new SKRect(0, h * 0.58f, w, h * 0.93f), Tone.Of(0xC8875A, 0x9A5A32, 0x5A3018), u);
+                Panelling(c, new SKRect(0, h * 0.58f, w, h * 0.93f), Walnut, u);
                 Chunky(c, new SKRect(0, h * 0.56f, w, h * 0.6f), 2, gold, 2);
                 foreach (var x in new[] { w * 0.12f, w * 0.88f }) Sconce(c, x, h * 0.3f, u, gold);
                 Moulding(c, w, h, gold, u);
-                Skirting(c, w, h * 0.965f, h * 0.07f, Tone.Of(0xC8875A, 0x9A5A32, 0x5A3018));
+                Skirting(c, w, h * 0.965f, h * 0.07f, Walnut);
                 break;
             }
         }
@@ -140,7 +144,7 @@ internal static class RoomArt
     public static void Window(SKCanvas c, int w, int h, IReadOnlyDictionary<string, string>? a)
     {
         var lv = Math.Clamp(IntArg(a, "level", 1), 1, 3);
-        var frame = lv switch { 1 => Styles["white"], 2 => Tone.Of(0xD9A66C, 0xB0743C, 0x6E4320), _ => Tone.Of(0xFFEA98, 0xE8B840, 0x9A6E10) };
+        var frame = lv switch { 1 => Styles["white"], 2 => Oak, _ => Gilt };
         var outer = new SKRect(w * 0.14f, h * 0.08f, w * 0.86f, h * 0.86f);
         Shadow(c, SKRect.Inflate(outer, 2, 2), w * 0.04f, w * 0.02f, 60);
         using var glassPath = new SKPath();
@@ -192,12 +196,12 @@ internal static class RoomArt
                 c.DrawCircle(x0 + side * w * 0.03f, h * 0.55f, w * 0.025f, tie);
             }
             if (lv == 3) { Chunky(c, new SKRect(w * 0.02f, 0, w * 0.98f, h * 0.08f), 3, cloth, 2); using var fringe = Fill(Styles["yellow"].Mid); for (var x = w * 0.06f; x < w * 0.95f; x += w * 0.08f) c.DrawCircle(x, h * 0.085f, w * 0.014f, fringe); }
-            else { using var rod = Stroke(Tone.Of(0xD9A66C, 0xB0743C, 0x6E4320).Dark, Math.Max(2, h * 0.02f)); c.DrawLine(w * 0.02f, h * 0.025f, w * 0.98f, h * 0.025f, rod); }
+            else { using var rod = Stroke(Oak.Dark, Math.Max(2, h * 0.02f)); c.DrawLine(w * 0.02f, h * 0.025f, w * 0.98f, h * 0.025f, rod); }
         }
         // A flower box on the sill at level 3, a pot plant at level 2.
         if (lv == 3)
         {
-            Chunky(c, new SKRect(outer.Left, outer.Bottom + h * 0.02f, outer.Right, outer.Bottom + h * 0.12f), 3, Tone.Of(0xC8875A, 0x9A5A32, 0x5A3018), 2);
+            Chunky(c, new SKRect(outer.Left, outer.Bottom + h * 0.02f, outer.Right, outer.Bottom + h * 0.12f), 3, Walnut, 2);
             for (var i = 0; i < 5; i++) Furniture.Petals(c, outer.Left + outer.Width * (0.1f + i * 0.2f), outer.Bottom + h * 0.01f, w * 0.03f, i % 2 == 0 ? Styles["pink"] : Styles["yellow"]);
         }
         else if (lv == 2)

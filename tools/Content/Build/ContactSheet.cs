@@ -11,7 +11,7 @@ public static class ContactSheet
     {
         var pw = (int)(Scene.Width * scale);
         var ph = (int)(Scene.Height * scale);
-        const int gap = 8, pad = 14, label = 22;
+        const int gap = 8, pad = 14, label = 38;
         var pairW = pw * 2 + gap;
         const int cols = 2;
         var rows = (levels.Count + cols - 1) / cols;
@@ -22,13 +22,19 @@ public static class ContactSheet
         c.Clear(new SKColor(0x2A, 0x2E, 0x38));
         using var ring = ArtStyle.Stroke(new SKColor(0xFF, 0x30, 0x60), 2.5f);
         using var font = new SKFont(SKTypeface.Default, 15);
+        using var small = new SKFont(SKTypeface.Default, 12);
         using var text = ArtStyle.Fill(SKColors.White);
         for (var i = 0; i < levels.Count; i++)
         {
             var lv = levels[i];
             var x0 = pad + i % cols * (pairW + pad);
             var y0 = pad + i / cols * (ph + label + pad);
-            c.DrawText($"level {lv.Level} · {lv.Theme} ({lv.Variant}) · {lv.Layout.VisibleObjects(Scene.Width, Scene.Height)} objects · difficulty {lv.Difficulty:0} · {string.Join(", ", lv.Diffs.Select(d => d.Kind.ToString().ToLowerInvariant() + " " + d.Object))}", x0, y0 + 15, font, text);
+            // Two lines, kept to the pair's own width.
+            c.Save();
+            c.ClipRect(new SKRect(x0, y0, x0 + pairW, y0 + label));
+            c.DrawText($"level {lv.Level} · {lv.Theme} ({lv.Variant}) · {lv.Layout.VisibleObjects(Scene.Width, Scene.Height)} objects · difficulty {lv.Difficulty:0}", x0, y0 + 15, font, text);
+            c.DrawText(string.Join(", ", lv.Diffs.Select(d => d.Kind.ToString().ToLowerInvariant() + " " + d.Object)), x0, y0 + 32, small, text);
+            c.Restore();
             foreach (var (png, dx) in new[] { (lv.PngA, 0), (lv.PngB, pw + gap) })
             {
                 using var bmp = SKBitmap.Decode(png);

@@ -14,6 +14,10 @@ public sealed class LevelGenerator
     private const int MaxAttempts = 60;
     private const int MaxRepairs = 8;
     private const int MaxPerKind = 2;
+    /// <summary>How many times a level's objects are picked afresh before the scene is laid out anew.</summary>
+    private const int Rounds = 12;
+    /// <summary>Objects picked for changes stand this far apart, a little over the points' spacing, as a change may shift its point.</summary>
+    public const float Apart = DifferenceRules.MinSpacing + 8;
     private readonly Lazy<LevelPlan[]> _plans;
 
     public LevelGenerator(int seed, int levelCount)
@@ -137,10 +141,6 @@ public sealed class LevelGenerator
         }
         return diffs.Count == 5;
     }
-
-    private const int Rounds = 12;
-    /// <summary>Objects picked for changes stand this far apart, a little over the points' spacing, as a change may shift its point.</summary>
-    public const float Apart = DifferenceRules.MinSpacing + 8;
 
     private static float Distance(float x0, float y0, float x1, float y1) => MathF.Sqrt((x0 - x1) * (x0 - x1) + (y0 - y1) * (y0 - y1));
 

@@ -7,7 +7,7 @@ namespace Content.Levels;
 /// <summary>Harbour and library things.</summary>
 internal static partial class ObjectPainters
 {
-    private static readonly Tone Plank = Tone.Of(0xD8A46C, 0xAE7440, 0x5E3A1C);
+    internal static readonly Tone Plank = Tone.Of(0xD8A46C, 0xAE7440, 0x5E3A1C);
 
     public static void Sailboat(SKCanvas c, Tone m, int v)
     {

@@ -59,10 +59,10 @@ public sealed class Harbour : Theme
         using (var quay = Vertical(new SKRect(0, Quay, Scene.Width, 380), new SKColor(0xC8, 0xC8, 0xC0), new SKColor(0x98, 0x98, 0x90))) c.DrawRect(0, Quay, Scene.Width, 380 - Quay, quay);
         using (var stone = Stroke(new SKColor(0x6A, 0x6A, 0x64, 120), 2))
             for (var y = Quay + 20; y < 380; y += 20) { c.DrawLine(0, y, Scene.Width, y, stone); for (var x = (y / 20 % 2) * 30f; x < Scene.Width; x += 60) c.DrawLine(x, y - 20, x, y, stone); }
-        using (var deck = Vertical(new SKRect(0, 380, Scene.Width, Scene.Height), Plank.Light, Plank.Mid)) c.DrawRect(0, 380, Scene.Width, Scene.Height - 380, deck);
-        using (var gap = Stroke(Plank.Dark.WithAlpha(150), 2)) for (var y = 394f; y < Scene.Height; y += 22) c.DrawLine(0, y, Scene.Width, y, gap);
-        using (var nail = Fill(Plank.Dark)) for (var y = 388f; y < Scene.Height; y += 22) for (var x = Range(rng, 0, 60); x < Scene.Width; x += 120) c.DrawCircle(x, y, 1.8f, nail);
-        using (var post = Fill(Plank.Dark)) foreach (var x in new[] { 60f, 240f, 420f, 600f }) c.DrawRect(x, Quay - 20, 12, 26, post);
+        using (var deck = Vertical(new SKRect(0, 380, Scene.Width, Scene.Height), ObjectPainters.Plank.Light, ObjectPainters.Plank.Mid)) c.DrawRect(0, 380, Scene.Width, Scene.Height - 380, deck);
+        using (var gap = Stroke(ObjectPainters.Plank.Dark.WithAlpha(150), 2)) for (var y = 394f; y < Scene.Height; y += 22) c.DrawLine(0, y, Scene.Width, y, gap);
+        using (var nail = Fill(ObjectPainters.Plank.Dark)) for (var y = 388f; y < Scene.Height; y += 22) for (var x = Range(rng, 0, 60); x < Scene.Width; x += 120) c.DrawCircle(x, y, 1.8f, nail);
+        using (var post = Fill(ObjectPainters.Plank.Dark)) foreach (var x in new[] { 60f, 240f, 420f, 600f }) c.DrawRect(x, Quay - 20, 12, 26, post);
     }
 
     public override void PaintOverlay(SKCanvas c, Random rng, string variant)
@@ -71,6 +71,4 @@ public sealed class Harbour : Theme
         using var fog = Vertical(new SKRect(0, 0, Scene.Width, 300), new SKColor(255, 255, 255, 90), new SKColor(255, 255, 255, 0));
         c.DrawRect(0, 0, Scene.Width, 300, fog);
     }
-
-    private static readonly Tone Plank = Tone.Of(0xD8A46C, 0xAE7440, 0x5E3A1C);
 }
