@@ -49,6 +49,39 @@ public sealed class AtlasGrowthTests
     }
 
     [Fact]
+    public void Labels_that_come_and_go_reuse_the_slots_of_those_that_went()
+    {
+        using var ui = new UiHarness();
+        var list = new Engine.DrawList();
+        UiSystem.BuildDrawList(list);
+        var pageBytes = 0L;
+        for (var round = 0; round < 40; round++)
+        {
+            // A window's labels, built, drawn and closed again.
+            var labels = Enumerable.Range(0, 6).Select(i => new TextElement { Text = "Try again " + i, FontSize = 30 }).ToList();
+            foreach (var l in labels) ui.Root.AddChild(l);
+            UiSystem.BuildDrawList(list);
+            if (round == 0) pageBytes = UiSystem.Atlas.PageBytes;
+            foreach (var l in labels) l.Dispose();
+        }
+        Assert.Equal(pageBytes, UiSystem.Atlas.PageBytes);
+    }
+
+    [Fact]
+    public void A_slot_given_back_twice_is_handed_out_once()
+    {
+        var atlas = new DynamicAtlas();
+        var r = atlas.Add(Solid(40, 40, 0xFF0000FF), 1f);
+        atlas.Free(r);
+        atlas.Free(r);
+        var a = atlas.Add(Solid(40, 40, 0x00FF00FF), 1f);
+        var b = atlas.Add(Solid(40, 40, 0x0000FFFF), 1f);
+        Assert.Equal(r.Region.Position, a.Region.Position);
+        Assert.NotEqual(a.Region.Position, b.Region.Position);
+        Assert.Equal(0x00FF00FFu, a.GetPixel(20, 20));
+    }
+
+    [Fact]
     public void A_slot_from_before_a_start_over_is_not_written_again()
     {
         var atlas = new DynamicAtlas();

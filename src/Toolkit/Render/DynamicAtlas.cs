@@ -25,6 +25,8 @@ internal sealed class DynamicAtlas
     private const int GrowStep = 256;
     private readonly List<Page> _pages = new();
     private readonly List<Block> _pinned = new();
+    // Slots given back by run-time pictures, by slot size.
+    private readonly Dictionary<(int W, int H), List<(Engine.Texture Page, int X, int Y)>> _free = new();
     private bool _resetting, _saidOverflow;
 
     private sealed class Page
@@ -56,7 +58,7 @@ internal sealed class DynamicAtlas
     public TextureRegion Add(Engine.Texture src, float resolution, TextureRegion? previous)
     {
         var sw = Round(src.Width); var sh = Round(src.Height);
-        if (previous is { SlotGeneration: var g } && g == Generation && previous.SlotWidth >= src.Width && previous.SlotHeight >= src.Height
+        if (previous is { SlotGeneration: var g, SlotFreed: false } && g == Generation && previous.SlotWidth >= src.Width && previous.SlotHeight >= src.Height
             && _pages.Exists(p => p.Texture == previous.Native))
         {
             var (x0, y0, ow, oh) = ((int)previous.Region.X, (int)previous.Region.Y, (int)previous.Region.Width, (int)previous.Region.Height);
@@ -69,10 +71,35 @@ internal sealed class DynamicAtlas
             page.MarkDirty(x0, y0, src.Width, src.Height);
             return Slot(page, x0, y0, src, resolution, previous.SlotWidth, previous.SlotHeight);
         }
+        // The old picture's slot is free for another of its size.
+        Free(previous);
+        if (_free.TryGetValue((sw, sh), out var spare) && spare.Count > 0)
+        {
+            var (page, fx, fy) = spare[^1];
+            spare.RemoveAt(spare.Count - 1);
+            page.ClearRegion(fx, fy, sw, sh);
+            Copy(src, page, fx, fy);
+            page.MarkDirty(fx, fy, sw, sh);
+            return Slot(page, fx, fy, src, resolution, sw, sh);
+        }
         if (!Place(sw, sh, out var pg, out var x, out var y)) return new TextureRegion(src, new RectF(0, 0, src.Width, src.Height), resolution);
         Copy(src, pg.Texture, x, y);
         pg.Texture.MarkDirty(x, y, src.Width, src.Height);
         return Slot(pg.Texture, x, y, src, resolution, sw, sh);
+    }
+
+    /// <summary>
+    /// Gives back the slot of a run-time picture nothing draws any more (its owner went), so the
+    /// next picture of that size takes it instead of new page space. Regions of older
+    /// generations, package regions and regions given back already are ignored.
+    /// </summary>
+    public void Free(TextureRegion? r)
+    {
+        if (r == null || r.SlotWidth == 0 || r.SlotFreed || r.SlotGeneration != Generation || !_pages.Exists(p => p.Texture == r.Native)) return;
+        r.SlotFreed = true;
+        var key = (r.SlotWidth, r.SlotHeight);
+        if (!_free.TryGetValue(key, out var list)) _free[key] = list = new();
+        list.Add((r.Native, (int)r.Region.X, (int)r.Region.Y));
     }
 
     private TextureRegion Slot(Engine.Texture page, int x, int y, Engine.Texture src, float resolution, int sw, int sh) =>
@@ -174,6 +201,7 @@ internal sealed class DynamicAtlas
     private void StartOver(bool dropPages)
     {
         Generation++;
+        _free.Clear();
         if (dropPages)
         {
             // New pages grow again to what is left; the old ones' GPU copies go with them.
@@ -260,6 +288,8 @@ internal sealed class DynamicAtlas
             if (nw == PageSize) break;
         }
         t.Grow(bw, bh);
+        // The old buffer leaves a hole no larger page fits; the next full collection closes it.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
     }
 
     private static Page NewPage(int forWidth = 0, int forHeight = 0)

@@ -27,6 +27,7 @@ public sealed class TextureRegion
     internal int SlotWidth { get; init; }
     internal int SlotHeight { get; init; }
     internal int SlotGeneration { get; init; }
+    internal bool SlotFreed { get; set; }
 
     /// <summary>The region rectangle inside the native texture, in texels (x, y, width, height).</summary>
     public RectF QuarlinHackFetchRegion() => Region;

@@ -61,7 +61,7 @@ public class Shape : Visual, IColorable
         _vertexColors = vertexColors?.ToArray(); _dirty = true;
     }
 
-    public void Clear() { _kind = ShapeKind.Empty; _dirty = true; _raster = null; }
+    public void Clear() { _kind = ShapeKind.Empty; _dirty = true; UiSystem.Atlas.Free(_raster); _raster = null; }
 
     /// <summary>Shows an engine object (an effect) inside this graph; the graph owns it until replaced.</summary>
     public void SetHosted(IHostedObject? obj)
@@ -199,5 +199,5 @@ public class Shape : Visual, IColorable
 
     private static SKColor Sk(uint c) => new((byte)(c >> 24), (byte)(c >> 16), (byte)(c >> 8), (byte)c);
 
-    protected override void ReleaseResources() { _raster = null; SetHosted(null); }
+    protected override void ReleaseResources() { UiSystem.Atlas.Free(_raster); _raster = null; SetHosted(null); }
 }

@@ -133,5 +133,5 @@ public class TextElement : Visual, IColorable
 
     protected override void OnEnterStage() { if (_layoutDirty) EnsureLayout(); }
 
-    protected override void ReleaseResources() { _raster = null; _laid = null; }
+    protected override void ReleaseResources() { UiSystem.Atlas.Free(_raster); _raster = null; _laid = null; }
 }
