@@ -10,7 +10,7 @@ public static class LevelPlanner
 {
     /// <summary>Below the shipped limit of one half, so a kind that finds no room cannot push a level over it.</summary>
     public const double MaxPlannedShare = 0.38;
-    private const int Tries = 200;
+    private const int Tries = 300;
 
     public static Theme ThemeOf(int seed, int level)
     {

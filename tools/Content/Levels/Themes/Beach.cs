@@ -21,15 +21,15 @@ public sealed class Beach : Theme
         new("horizon", Layer.Back, R(-20, 0, 740, 214), "sailboat", "canoe") { Flow = ZoneFlow.Row, Size = 70, Shrink = 0.2f, Capacity = 4, Background = true, Picks = 1 },
         .. Halves(new("sky-flyers", Layer.Back, R(240, 92, 700, 168), "kite", "balloon", "bird", "butterfly") { Capacity = 7, Size = 48 }),
         .. Halves(new("sea-toys", Layer.Back, R(60, 232, 660, 300), "ball", "duck", "lifering", "canoe", "buoy") { Capacity = 9, Size = 46 }),
-        .. Halves(new("sea", Layer.Back, R(60, 232, 660, 300), "buoy", "duck", "lifering", "fish", "sailboat") { Capacity = 9, Size = 46 }),
+        .. Halves(new("sea", Layer.Back, R(60, 232, 660, 300), "buoy", "duck", "lifering", "fish", "sailboat", "canoe", "bird") { Capacity = 9, Size = 46 }),
         new("shade", Layer.Mid, R(60, 0, 660, 372), "umbrella", "tent") { Flow = ZoneFlow.Row, Size = 150, Shrink = 0.1f, Capacity = 2, Candidates = false, Picks = 1 },
         .. Halves(new("picnic", Layer.Mid, R(60, 340, 660, 400), "icecream", "cup", "popcorn", "lollipop", "cottoncandy", "sack") { Capacity = 12, Size = 46 }),
         .. Halves(new("beach-bags", Layer.Mid, R(60, 340, 660, 400), "sack", "backpack", "bucket", "books", "cup", "teddy") { Capacity = 12, Size = 46 }),
         .. Halves(new("pools", Layer.Front, R(40, 380, 690, 500), "fish", "crab", "snail", "rock", "shell", "bird") { Capacity = 16, Size = 50 }),
         .. Halves(new("builders", Layer.Front, R(40, 380, 690, 500), "castle", "trowel", "bucket", "shell", "pennant", "starfish", "crab") { Capacity = 16, Size = 52 }),
-        .. Halves(new("play", Layer.Front, R(40, 380, 690, 500), "castle", "bucket", "ball", "duck", "trowel") { Capacity = 18, Size = 52 }),
-        .. Halves(new("shore", Layer.Front, R(40, 380, 690, 500), "shell", "starfish", "crab", "rock", "seaweed", "anchor") { Capacity = 20, Size = 50 }),
-        .. Halves(new("wet-sand", Layer.Mid, R(40, 318, 690, 348), "shell", "crab", "starfish", "bird", "duck", "rock") { Capacity = 10, Size = 40, Picks = 2 }),
+        .. Halves(new("play", Layer.Front, R(40, 380, 690, 500), "castle", "bucket", "ball", "duck", "trowel", "teddy", "robot") { Capacity = 18, Size = 52 }),
+        .. Halves(new("shore", Layer.Front, R(40, 380, 690, 500), "shell", "starfish", "crab", "rock", "seaweed", "anchor", "bottle", "lifering") { Capacity = 20, Size = 50 }),
+        .. Halves(new("wet-sand", Layer.Mid, R(40, 318, 690, 348), "shell", "crab", "starfish", "bird", "duck", "rock", "bucket", "snail") { Capacity = 10, Size = 40, Picks = 2 }),
     ];
 
     public override void PaintBackdrop(SKCanvas c, Random rng, string variant)
