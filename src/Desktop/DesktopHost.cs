@@ -10,6 +10,9 @@ public static class DesktopHost
     public const string NoDisplayMessage =
         "FindDiff needs a graphical display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run it in a desktop session, or under xvfb-run.";
 
+    /// <summary>Frames between the background collections of the main loop (about 20 s at 60 frames a second).</summary>
+    internal const int NativeSweepFrames = 1200;
+
     public static int Main(string[] args)
     {
         HostOptions opts;
@@ -177,6 +180,10 @@ public static class DesktopHost
             catch (Exception e) { rt.Log.Exception(e, "@DesktopHost frame failed"); }
             rt.Audio.Update();
             frames++;
+            // The game allocates so little once it runs that collections almost never come, and
+            // with them not the finalizers that free the native side of dropped drawing objects:
+            // a background collection now and then keeps that memory from piling up.
+            if (frames % NativeSweepFrames == 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             quit = closing || (opts.Frames > 0 && frames >= opts.Frames) || player?.QuitRequested == true;
 
             var firstShown = Raylib.IsWindowState(ConfigFlags.HiddenWindow);

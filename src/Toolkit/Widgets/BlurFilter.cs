@@ -34,7 +34,8 @@ public sealed class BlurFilter
                 using var image = SKImage.FromPixelCopy(info, (IntPtr)p, w * 4);
                 using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
                 var sigma = Math.Max(0.1f, BlurSize * 100f);
-                using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp) };
+                using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp);
+                using var paint = new SKPaint { ImageFilter = blur };
                 surface.Canvas.Clear(SKColors.Transparent);
                 surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
                 surface.ReadPixels(info, (IntPtr)dst, w * 4, 0, 0);
