@@ -18,7 +18,7 @@ public sealed class LevelTableTarget : Target
         // The whole table and a short one: the short one lets damage reach every entry.
         var full = Encoding.UTF8.GetBytes(text ?? throw new InvalidOperationException("no shipped level table"));
         using var doc = System.Text.Json.JsonDocument.Parse(full);
-        var first = doc.RootElement.GetProperty("levels").EnumerateArray().Take(4).Select(l => l.GetRawText());
+        var first = doc.RootElement.GetProperty("levels").EnumerateArray().OrderBy(l => l.GetProperty("level").GetInt32()).Take(4).Select(l => l.GetRawText());
         return [full, Encoding.UTF8.GetBytes("{\"levels\":[" + string.Join(",", first) + "]}")];
     }
 
