@@ -15,6 +15,9 @@ public static class PackageRules
     {
         foreach (var c in pack.Doc.Components)
         {
+            // A slot's own data string is its number wherever it is placed without one.
+            if (c.Data != null && IsSlot(pack.GetItemById(c.Id ?? c.Name)?.Url) && !IsSlotNumber(c.Data))
+                return "slot component " + c.Name + " has no slot number (data \"" + c.Data + "\")";
             foreach (var n in c.Children)
             {
                 // Any kind the builder does not know is built as a nested component, as "component" is.
@@ -22,12 +25,15 @@ public static class PackageRules
                 var item = n.Src.StartsWith("ui://", StringComparison.Ordinal) ? Pack.GetItemByUrl(n.Src) : pack.GetItem(n.Src);
                 if (item?.Component == null || !IsSlot(item.Url)) continue;
                 var data = n.Data ?? item.Component.Data;
-                if (!int.TryParse(data, NumberStyles.Integer, CultureInfo.InvariantCulture, out var slot) || slot < 0 || slot > 99)
+                if (!IsSlotNumber(data))
                     return "component " + c.Name + ": slot " + n.Name + " has no slot number (data \"" + data + "\")";
             }
         }
         return null;
     }
 
-    private static bool IsSlot(string url) => ViewRegistry.ViewType(url) is { } t && typeof(IHouseSlotItem).IsAssignableFrom(t);
+    private static bool IsSlot(string? url) => url != null && ViewRegistry.ViewType(url) is { } t && typeof(IHouseSlotItem).IsAssignableFrom(t);
+
+    private static bool IsSlotNumber(string? data) =>
+        int.TryParse(data, NumberStyles.Integer, CultureInfo.InvariantCulture, out var slot) && slot >= 0 && slot <= 99;
 }

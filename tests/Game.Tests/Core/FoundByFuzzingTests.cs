@@ -140,19 +140,21 @@ public class FoundByFuzzingTests
 
     // A furniture slot whose number does not read: the house package is refused, not half built.
     [Theory]
-    [InlineData("#ff0000")]
-    [InlineData("")]
-    public void Home_package_with_a_slot_that_has_no_number(string data)
+    [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\"},{\"id\":\"w1\",\"name\":\"ParlorUIWrapper\",\"children\":[{\"type\":\"component\",\"name\":\"floor\",\"src\":\"Floor\",\"data\":\"#ff0000\"}]}",
+        "component ParlorUIWrapper: slot floor has no slot number")]
+    [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\"},{\"id\":\"w1\",\"name\":\"ParlorUIWrapper\",\"children\":[{\"type\":\"\",\"name\":\"floor\",\"src\":\"Floor\",\"data\":\"\"}]}",
+        "component ParlorUIWrapper: slot floor has no slot number")]
+    [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\",\"data\":\"\"}", "slot component Floor has no slot number")]
+    public void Home_package_with_a_slot_that_has_no_number(string components, string cause)
     {
         using var ui = new UiHost();
         ViewRegistry.Register(global::UI.Home.UIFloor.URL, typeof(global::UI.Home.UIFloor));
-        ui.AddBundle("Home", UiHost.Zip("Home", Encoding.UTF8.GetBytes("{\"id\":\"3umuvs5r\",\"components\":[{\"id\":\"i9mqeqfss\",\"name\":\"Floor\"},"
-            + "{\"id\":\"w1\",\"name\":\"ParlorUIWrapper\",\"children\":[{\"type\":\"component\",\"name\":\"floor\",\"src\":\"Floor\",\"data\":\"" + data + "\"}]}]}")));
+        ui.AddBundle("Home", UiHost.Zip("Home", Encoding.UTF8.GetBytes("{\"id\":\"3umuvs5r\",\"components\":[" + components + "]}")));
         var failed = 0;
         UITool.LoadUIPackage("Home", () => { }, true, "", () => failed++);
         Assert.Equal(1, failed);
         Assert.Null(Pack.GetByName("Home"));
-        Assert.Equal(1, ui.Count(LogKind.Error, "@UITool failed to load UI package Home: description Home_fui: component ParlorUIWrapper: slot floor has no slot number"));
+        Assert.Equal(1, ui.Count(LogKind.Error, "@UITool failed to load UI package Home: description Home_fui: " + cause));
     }
 
     [Fact]
