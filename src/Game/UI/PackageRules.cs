@@ -15,8 +15,8 @@ public static class PackageRules
     {
         foreach (var c in pack.Doc.Components)
         {
-            // A slot's own data string is its number wherever it is placed without one.
-            if (c.Data != null && IsSlot(pack.GetItemById(c.Id ?? c.Name)?.Url) && !IsSlotNumber(c.Data))
+            // A slot's own data string is its number wherever it is placed without one; the package gives every slot one.
+            if (IsSlot(pack.GetItemById(c.Id ?? c.Name)?.Url) && !IsSlotNumber(c.Data))
                 return "slot component " + c.Name + " has no slot number (data \"" + c.Data + "\")";
             foreach (var n in c.Children)
             {

@@ -140,11 +140,12 @@ public class FoundByFuzzingTests
 
     // A furniture slot whose number does not read: the house package is refused, not half built.
     [Theory]
-    [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\"},{\"id\":\"w1\",\"name\":\"ParlorUIWrapper\",\"children\":[{\"type\":\"component\",\"name\":\"floor\",\"src\":\"Floor\",\"data\":\"#ff0000\"}]}",
+    [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\",\"data\":\"0\"},{\"id\":\"w1\",\"name\":\"ParlorUIWrapper\",\"children\":[{\"type\":\"component\",\"name\":\"floor\",\"src\":\"Floor\",\"data\":\"#ff0000\"}]}",
         "component ParlorUIWrapper: slot floor has no slot number")]
-    [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\"},{\"id\":\"w1\",\"name\":\"ParlorUIWrapper\",\"children\":[{\"type\":\"\",\"name\":\"floor\",\"src\":\"Floor\",\"data\":\"\"}]}",
+    [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\",\"data\":\"0\"},{\"id\":\"w1\",\"name\":\"ParlorUIWrapper\",\"children\":[{\"type\":\"\",\"name\":\"floor\",\"src\":\"Floor\",\"data\":\"\"}]}",
         "component ParlorUIWrapper: slot floor has no slot number")]
     [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\",\"data\":\"\"}", "slot component Floor has no slot number")]
+    [InlineData("{\"id\":\"i9mqeqfss\",\"name\":\"Floor\"}", "slot component Floor has no slot number")]
     public void Home_package_with_a_slot_that_has_no_number(string components, string cause)
     {
         using var ui = new UiHost();
