@@ -89,6 +89,48 @@ public class TextEngineTests
         }
     }
 
+    private static string[] LinesOf(TextLayout l) =>
+        l.Lines.Select(line => l.Text.Substring(line.Start, line.Length).TrimEnd('\u200B')).ToArray();
+
+    [Theory]
+    // Chinese, Japanese and Korean wrap between phrases (spaces, zero-width spaces, after their
+    // punctuation), never between two letters of one phrase.
+    [InlineData("動画を見て\u200Bもう一度\u200B挑戦しましょう", "ja", 200, new[] { "動画を見て", "もう一度", "挑戦しましょう" })]
+    [InlineData("もう一度、挑戦しましょう", "ja", 200, new[] { "もう一度、", "挑戦しましょう" })]
+    [InlineData("观看视频\u200B再得61秒", "zh-Hans", 120, new[] { "观看视频", "再得61秒" })]
+    [InlineData("게임을 플레이해서 코인을 모아 보세요", "ko", 150, new[] { "게임을", "플레이해서", "코인을 모아", "보세요" })]
+    public void Cjk_lines_break_between_phrases(string text, string lang, float max, string[] lines)
+    {
+        var l = Lay(text, lang, max);
+        Assert.Equal(lines, LinesOf(l));
+        Assert.Equal(0, l.ForcedBreaks);
+        Assert.Equal(0, l.MissingGlyphs);
+        Assert.Equal(0, l.SystemFontGlyphs);   // the zero-width space draws nothing and asks no font
+    }
+
+    [Fact]
+    public void A_phrase_wider_than_the_line_is_cut_and_counted_but_never_before_a_closing_mark()
+    {
+        for (var max = 40f; max < 160f; max += 6f)
+        {
+            var l = Lay("テストです。テストです。", "ja", max);
+            Assert.True(l.ForcedBreaks > 0 || l.LineCount <= 2, $"at {max}");
+            foreach (var line in LinesOf(l).Skip(1)) Assert.DoesNotContain(line[0], "、。");
+        }
+        Assert.Equal(0, Lay("テストです。テストです。", "ja", 400).ForcedBreaks);
+    }
+
+    [Fact]
+    public void Ink_of_a_tall_face_lies_well_inside_its_line_box()
+    {
+        // The Arabic face declares lines far taller than its letters reach; Latin fills its box.
+        var ar = Lay("انتهى الوقت", "ar", 0, 48);
+        Assert.True(ar.InkBottom - ar.InkTop < ar.Height * 0.8f, $"ink {ar.InkTop}..{ar.InkBottom} in {ar.Height}");
+        Assert.True(ar.InkTop > 0 && ar.InkBottom < ar.Height);
+        var en = Lay("Time", "en", 0, 48);
+        Assert.InRange(en.InkTop, 0, en.Height * 0.3f);
+    }
+
     [Theory]
     [InlineData("one\ntwo", false, 2)]
     [InlineData("one\r\ntwo\n", false, 3)]

@@ -174,6 +174,24 @@ public class TextTests
         Assert.True(wrap.Height < h);
     }
 
+    [Theory]
+    // box width, height, floor -> the scale it is drawn at (1 = as designed), lines, fits its box
+    [InlineData(300, 100, 0.6f, 1f, 2, true)]       // wraps to two lines at full size
+    [InlineData(300, 44, 0.6f, 0.75f, 0, true)]      // one line high: shrinks, and wraps less as it does
+    [InlineData(120, 30, 0.6f, 0.6f, 2, false)]      // far too long: stops at its floor and overflows
+    public void A_shrinking_text_wraps_first_then_shrinks_down_to_its_floor(float w, float h, float floor, float scale, int lines, bool fits)
+    {
+        using var ui = new UiHarness();
+        var t = new TextElement { AutoSize = TextAutoSize.Shrink, FontSize = 30, VerticalAlign = VAlign.Middle, MinShrink = floor, Text = "Watch a video for more time" };
+        t.SetSize(w, h);
+        if (scale < 1 && fits) Assert.InRange(t.Shrink, floor, scale);
+        else Assert.Equal(scale, t.Shrink, 0.01f);
+        if (fits && lines > 0) Assert.Equal(lines, t.LineCount);
+        var ink = t.InkBounds;
+        Assert.Equal(fits, ink.X >= -0.5f && ink.Right <= w + 0.5f && ink.Y >= -0.5f && ink.Bottom <= h + 0.5f);
+        Assert.Equal(new System.Numerics.Vector2(w, h), t.Size);
+    }
+
     [Fact]
     public void Shrink_fits_long_text_into_its_box()
     {

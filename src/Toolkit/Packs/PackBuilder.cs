@@ -190,6 +190,7 @@ internal static class PackBuilder
                 t.VerticalAlign = ParseVAlign(n.VAlign);
                 t.Bold = n.Bold; t.Italic = n.Italic; t.SingleLine = n.SingleLine; t.UbbEnabled = n.Ubb;
                 if (n.LineSpacing is { } ls) t.LineSpacing = ls;
+                t.MinShrink = n.MinShrink ?? TextElement.PackageMinShrink;
                 if (n.Stroke > 0) { t.StrokeSize = n.Stroke; t.StrokeColor = Colors.Parse(n.StrokeColor) ?? Colors.Black; }
                 t.Text = n.Text ?? "";
                 v = t;

@@ -153,6 +153,8 @@ public sealed class NodeDoc
     public string? StrokeColor { get; set; }
     public bool Ubb { get; set; }
     public float? LineSpacing { get; set; }
+    /// <summary>The smallest scale a shrinking text may take (a package text's default is <see cref="TextElement.PackageMinShrink"/>).</summary>
+    public float? MinShrink { get; set; }
 
     // graph
     public string? Shape { get; set; }

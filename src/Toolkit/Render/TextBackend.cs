@@ -30,6 +30,7 @@ internal static class TextBackend
         return new LaidText
         {
             Width = layout.Width, Height = layout.Height, LineCount = layout.LineCount, MissingGlyphs = layout.MissingGlyphs,
+            ForcedBreaks = layout.ForcedBreaks, InkTop = layout.InkTop, InkBottom = layout.InkBottom, Text = layout.Text, LineStarts = layout.Lines.Select(l => l.Start).ToArray(),
             Links = links, Padding = layout.Padding, Backend = layout,
         };
     }

@@ -27,6 +27,14 @@ public sealed class LaidText
     public float Height { get; init; }
     public int LineCount { get; init; }
     public int MissingGlyphs { get; init; }
+    /// <summary>Top and bottom of what the glyphs cover, in layout units.</summary>
+    public float InkTop { get; init; }
+    public float InkBottom { get; init; }
+    /// <summary>Lines broken inside a word or phrase because it alone was wider than the box.</summary>
+    public int ForcedBreaks { get; init; }
+    /// <summary>The laid-out text (markup removed) and where each line starts in it.</summary>
+    public string Text { get; init; } = "";
+    public IReadOnlyList<int> LineStarts { get; init; } = [];
     public IReadOnlyList<(RectF Bounds, string Link)> Links { get; init; } = [];
     /// <summary>Margin in units the raster adds on every side.</summary>
     public float Padding { get; init; }

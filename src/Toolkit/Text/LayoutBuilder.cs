@@ -25,6 +25,8 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
     private TextBlockStyle _style = new();
     private int _missing;
     private int _system;
+    private int _forced;
+    private float _inkTop, _inkBottom;
 
     private readonly record struct Run(int Start, int End, int Owner, FontFace Face, Script Script, byte Level, string Lang);
 
@@ -34,6 +36,9 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
         _style = style;
         _missing = 0;
         _system = 0;
+        _forced = 0;
+        _inkTop = float.PositiveInfinity;
+        _inkBottom = float.NegativeInfinity;
         JoinText();
         var n = _text.Length;
         _script = new Script[n];
@@ -61,7 +66,9 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
         Align(lines, runs);
         var links = Links(lines, runs);
         var pad = MathF.Ceiling(maxSize * 0.3f + style.StrokeWidth + 1f);
-        return new TextLayout(_text, lines, runs, links, _missing, _system, pad, style.StrokeWidth, style.StrokeColor);
+        var height = lines.Count == 0 ? 0 : lines[^1].Y + lines[^1].Height;
+        var ink = _inkTop <= _inkBottom ? (_inkTop - style.StrokeWidth, _inkBottom + style.StrokeWidth) : (0f, height);
+        return new TextLayout(_text, lines, runs, links, _missing, _system, _forced, ink, pad, style.StrokeWidth, style.StrokeColor);
     }
 
     private void JoinText()
@@ -217,7 +224,8 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
             var cp = CodePoint(i);
             var span = _spans[_owner[i]];
             FontFace face;
-            if (prev != null && prevOwner == _owner[i] && TextScripts.IsNeutral(cp) && prev.Has(cp)) face = prev;
+            // A zero-width space draws nothing: it rides with its neighbour's face, whatever that face holds.
+            if (prev != null && prevOwner == _owner[i] && (cp == TextScripts.ZeroWidthSpace || TextScripts.IsNeutral(cp) && prev.Has(cp))) face = prev;
             else face = fonts.Pick(span.Font, _script[i], _lang[i], span.Bold, span.Italic, cp);
             for (var k = i; k < i + len; k++) _face[k] = face;
             prev = face;
@@ -260,27 +268,47 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
         var lastBreak = -1;
         var prevCp = -1;
         var i2 = ps;
+        var starts = new List<int>();   // where the line's characters start, for a break inside a word
         while (i2 < pe)
         {
             var len = Math.Max(1, StringInfo.GetNextTextElementLength(_text, i2));
             if (i2 + len > pe) len = pe - i2;
             var cp = CodePoint(i2);
+            starts.Add(i2);
             if (i2 > lineStart && prevCp >= 0 && TextScripts.CanBreakBetween(prevCp, cp)) lastBreak = i2;
             if (!TextScripts.IsSpace(cp) && i2 > lineStart && prefix[i2 + len - ps] - prefix[lineStart - ps] > max + 0.01f)
             {
-                // Break at the last opportunity, or inside the word when it alone is too wide.
-                var brk = lastBreak > lineStart ? lastBreak : i2;
+                // Break at the last opportunity, or inside the word when it alone is too wide
+                // (still never before a mark that may not start a line).
+                var brk = lastBreak > lineStart ? lastBreak : ForcedBreak(starts, i2, pe);
                 yield return (lineStart, brk);
                 lineStart = brk;
                 lastBreak = -1;
                 prevCp = -1;
+                starts.Clear();
                 i2 = brk;
                 continue;
             }
             prevCp = cp;
             i2 += len;
         }
-        yield return (lineStart, pe);
+        if (lineStart < pe) yield return (lineStart, pe);
+    }
+
+    // The last place in the line where the kinsoku marks let a word be cut; when the line holds
+    // none, a closing mark hangs past the edge with the character before it.
+    private int ForcedBreak(List<int> starts, int at, int pe)
+    {
+        _forced++;
+        for (var k = starts.Count - 1; k >= 1; k--)
+            if (TextScripts.CanBreakInsideWord(CodePoint(starts[k - 1]), CodePoint(starts[k]))) return starts[k];
+        var prev = CodePoint(at);
+        for (var j = at + Math.Max(1, StringInfo.GetNextTextElementLength(_text, at)); j < pe; j += Math.Max(1, StringInfo.GetNextTextElementLength(_text, j)))
+        {
+            if (TextScripts.CanBreakInsideWord(prev, CodePoint(j))) return j;
+            prev = CodePoint(j);
+        }
+        return pe;
     }
 
     private TextLine BuildLine(int a, int b, List<Run> items, int lineIndex, List<GlyphRun> runs, float y)
@@ -289,6 +317,7 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
         while (end > a && TextScripts.IsSpace(_text[end - 1])) end--;
         var lineRuns = new List<GlyphRun>();
         float ascent = 0, descent = 0;
+        float inkTop = float.PositiveInfinity, inkBottom = float.NegativeInfinity;
         foreach (var r in items)
         {
             var s = Math.Max(r.Start, a);
@@ -307,6 +336,16 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
             var m = font.Metrics;
             ascent = Math.Max(ascent, -m.Ascent);
             descent = Math.Max(descent, m.Descent);
+            // What the glyphs really cover, above and below the baseline: some faces declare far
+            // taller lines than their letters reach (Arabic, for its stacked marks).
+            var bounds = new SKRect[glyphs.Length];
+            font.GetGlyphWidths(glyphs, new float[glyphs.Length], bounds, null);
+            for (var g = 0; g < glyphs.Length; g++)
+            {
+                if (bounds[g].IsEmpty) continue;
+                inkTop = Math.Min(inkTop, pos[g].Y + bounds[g].Top);
+                inkBottom = Math.Max(inkBottom, pos[g].Y + bounds[g].Bottom);
+            }
         }
         if (lineRuns.Count == 0)
         {
@@ -334,6 +373,11 @@ internal sealed class LayoutBuilder(FontCatalog fonts)
         var x = 0f;
         foreach (var r in order) { r.X = x; r.Baseline = y + ascent; x += r.Width; }
         runs.AddRange(order);
+        if (inkTop <= inkBottom)
+        {
+            _inkTop = Math.Min(_inkTop, y + ascent + inkTop);
+            _inkBottom = Math.Max(_inkBottom, y + ascent + inkBottom);
+        }
         return new TextLine(0, y, x, ascent + descent, y + ascent, a, end - a);
     }
 

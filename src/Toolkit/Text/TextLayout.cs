@@ -8,7 +8,7 @@ namespace Toolkit.Text;
 public sealed class TextLayout
 {
     internal TextLayout(string text, IReadOnlyList<TextLine> lines, List<GlyphRun> runs, IReadOnlyList<(RectF Bounds, string Link)> links,
-        int missing, int systemGlyphs, float padding, float strokeWidth, uint strokeColor)
+        int missing, int systemGlyphs, int forcedBreaks, (float Top, float Bottom) ink, float padding, float strokeWidth, uint strokeColor)
     {
         Text = text;
         Lines = lines;
@@ -16,6 +16,8 @@ public sealed class TextLayout
         Links = links;
         MissingGlyphs = missing;
         SystemFontGlyphs = systemGlyphs;
+        ForcedBreaks = forcedBreaks;
+        (InkTop, InkBottom) = ink;
         Padding = padding;
         StrokeWidth = strokeWidth;
         StrokeColor = strokeColor;
@@ -26,6 +28,15 @@ public sealed class TextLayout
     public float Width { get; }
     public float Height { get; }
     public int LineCount => Lines.Count;
+    /// <summary>
+    /// Top and bottom of what the glyphs (and their outline) cover, in layout units: inside the
+    /// box for most faces, far inside it for faces that declare tall lines, a little outside it
+    /// for stacked marks.
+    /// </summary>
+    public float InkTop { get; }
+    public float InkBottom { get; }
+    /// <summary>Lines broken inside a word or phrase because it alone was wider than the wrap width.</summary>
+    public int ForcedBreaks { get; }
     /// <summary>Glyphs no shipped or installed font could show (drawn as boxes).</summary>
     public int MissingGlyphs { get; }
     /// <summary>Glyphs taken from a system font because no shipped font has them (they look different on every machine).</summary>

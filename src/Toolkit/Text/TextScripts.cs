@@ -42,30 +42,41 @@ internal static class TextScripts
 
     public static bool IsNeutral(int cp) => !IsLetter(cp) && !IsDigit(cp) && !IsMark(cp);
 
-    public static bool IsCjk(int cp)
-    {
-        var s = Group(ScriptOf(cp));
-        if (s == Script.Han || s == Script.Hangul) return true;
-        // CJK punctuation, full-width forms, kana marks.
-        return cp is >= 0x3000 and <= 0x303F or >= 0xFF00 and <= 0xFFEF or >= 0x30A0 and <= 0x30FF;
-    }
+    /// <summary>The zero-width space: an invisible mark of where a line may break (between the phrases of CJK or Thai text).</summary>
+    public const int ZeroWidthSpace = 0x200B;
+
+    // Ideographic punctuation and brackets, and the full-width signs (not full-width letters or digits).
+    private static bool IsCjkPunctuation(int cp) => cp is >= 0x3000 and <= 0x3003 or >= 0x3008 and <= 0x3011 or >= 0x3014 and <= 0x301F
+        || cp is >= 0xFF01 and <= 0xFF0F or >= 0xFF1A and <= 0xFF20 or >= 0xFF3B and <= 0xFF40 or >= 0xFF5B and <= 0xFF65;
 
     // Kinsoku: these never start a line ...
     private const string NoBreakBefore = "、。，．・：；？！ー―‐〜～）］｝〕〉》」』】〙〗〟’”｠»ゝゞヽヾ々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ.,:;!?)]}%";
     // ... and these never end one.
     private const string NoBreakAfter = "（［｛〔〈《「『【〘〖〝‘“｟«([{";
 
-    /// <summary>Whether a line may break between <paramref name="prev"/> and <paramref name="cur"/> (code points).</summary>
+    /// <summary>
+    /// Whether a line may break between <paramref name="prev"/> and <paramref name="cur"/> (code
+    /// points). Words break at spaces, zero-width spaces and after dashes. Chinese, Japanese and
+    /// Korean keep their phrases whole too: they break at spaces and zero-width spaces, after
+    /// their closing punctuation and before their opening brackets, never between two letters
+    /// (a phrase such as 「もう一度」 stays on one line), and the kinsoku marks never start or end
+    /// a line.
+    /// </summary>
     public static bool CanBreakBetween(int prev, int cur)
     {
-        if (IsSpace(cur)) return false;
-        if (IsSpace(prev)) return true;
+        if (IsSpace(cur) || cur == ZeroWidthSpace) return false;
         if (cur < 0x10000 && NoBreakBefore.Contains((char)cur)) return false;
         if (prev < 0x10000 && NoBreakAfter.Contains((char)prev)) return false;
-        if (IsCjk(prev) || IsCjk(cur)) return true;
+        if (IsSpace(prev) || prev == ZeroWidthSpace) return true;
+        if (IsCjkPunctuation(prev)) return true;                                     // after 、。！ and the like
+        if (IsCjkPunctuation(cur)) return cur < 0x10000 && NoBreakAfter.Contains((char)cur);  // before an opening bracket
         if (prev == '-' || prev == 0x2014 || prev == 0x2013) return IsLetter(cur);
         return false;
     }
+
+    /// <summary>Where a word too wide for its line may be cut: anywhere the kinsoku marks allow.</summary>
+    public static bool CanBreakInsideWord(int prev, int cur) =>
+        !(cur < 0x10000 && NoBreakBefore.Contains((char)cur)) && !(prev < 0x10000 && NoBreakAfter.Contains((char)prev));
 
     /// <summary>The CJK glyph region a language asks for: JP, KR, TC, HK or SC.</summary>
     public static string CjkRegion(string lang)

@@ -26,7 +26,15 @@ public class TextElement : Visual, IColorable
     private int _rasterGeneration;
     private float _rasterScale;
     private float _shrink = 1f;
+    private float _minShrink = NoFloor;
     private bool _laying;
+
+    /// <summary>The floor of a text made in code: it shrinks as far as its box needs.</summary>
+    public const float NoFloor = 0.05f;
+    /// <summary>The floor of a package's texts unless their description names one: smaller would be too small to read, so such a text overflows instead, where a test sees it.</summary>
+    public const float PackageMinShrink = 0.6f;
+    // Rounding room when a laid-out text is compared with its box.
+    private const float FitSlack = 0.5f;
 
     public string Text { get => _text; set { value ??= ""; if (_text == value) return; _text = value; Invalidate(); } }
     public float FontSize { get => _fontSize; set { if (_fontSize == value) return; _fontSize = value; Invalidate(); } }
@@ -44,6 +52,10 @@ public class TextElement : Visual, IColorable
     public float StrokeSize { get => _strokeSize; set { _strokeSize = value; Invalidate(); } }
     public uint StrokeColor { get => _strokeColor; set { _strokeColor = value; Invalidate(); } }
     public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; Invalidate(); } }
+    /// <summary>With <see cref="TextAutoSize.Shrink"/>: the smallest scale the text may take to fit its box.</summary>
+    public float MinShrink { get => _minShrink; set { value = Math.Clamp(value, NoFloor, 1f); if (_minShrink == value) return; _minShrink = value; Invalidate(); } }
+    /// <summary>The scale the text is drawn at (below 1 when it shrank to fit).</summary>
+    public float Shrink { get { EnsureLayout(); return _shrink; } }
     /// <summary>Text language for script-specific shaping ("ja", "ar").</summary>
     public string? Language { get; set; }
 
@@ -51,6 +63,17 @@ public class TextElement : Visual, IColorable
     public float TextWidth { get { EnsureLayout(); return (_laid?.Width ?? 0) * _shrink; } }
     public float TextHeight { get { EnsureLayout(); return (_laid?.Height ?? 0) * _shrink; } }
     public int LineCount { get { EnsureLayout(); return _laid?.LineCount ?? 0; } }
+    /// <summary>Where the glyphs are drawn, in this field's units: its alignment and shrink applied, outlines included.</summary>
+    public RectF InkBounds
+    {
+        get
+        {
+            EnsureLayout();
+            if (_laid == null) return default;
+            var (x, y) = Place(_laid, _shrink);
+            return new RectF(x, y + _laid.InkTop * _shrink, _laid.Width * _shrink, (_laid.InkBottom - _laid.InkTop) * _shrink);
+        }
+    }
     public LaidText? Layout { get { EnsureLayout(); return _laid; } }
 
     // Layout waits until the size, the line count or the picture is needed, so building a text
@@ -89,8 +112,10 @@ public class TextElement : Visual, IColorable
             StrokeWidth = _strokeSize, StrokeColor = _strokeColor, Language = Language ?? UiFonts.Language,
         };
         var runs = BuildRuns();
-        _laid = runs.Count == 0 || _text.Length == 0 ? null : TextBackend.Layout(runs, settings);
         _shrink = 1f;
+        if (runs.Count == 0 || _text.Length == 0) _laid = null;
+        else if (_autoSize == TextAutoSize.Shrink) (_laid, _shrink) = FitInBox(runs, settings);
+        else _laid = TextBackend.Layout(runs, settings);
         _laying = true;
         try
         {
@@ -99,13 +124,42 @@ public class TextElement : Visual, IColorable
             {
                 case TextAutoSize.Both: SetSize(lw, lh); break;
                 case TextAutoSize.Height: SetSize(Width, lh); break;
-                case TextAutoSize.Shrink:
-                    if (lw > Width && lw > 0) _shrink = Width / lw;
-                    if (lh * _shrink > Height && lh > 0) _shrink = MathF.Min(_shrink, Height / lh);
-                    break;
             }
         }
         finally { _laying = false; }
+    }
+
+    // A text too big for its box scales down, never below MinShrink. One line just scales; a
+    // wrapping text wraps again at the wider measure each smaller scale gives, so it takes the
+    // largest scale at which its lines fit the box without a word broken in two.
+    private (LaidText, float) FitInBox(List<TextRun> runs, TextSettings s)
+    {
+        float w = Width, h = Height;
+        // Judged by what is drawn: a face may declare lines far taller than its letters.
+        bool Fits(LaidText l, float k)
+        {
+            var (_, y) = Place(l, k);
+            return l.Width * k <= w + FitSlack && y + l.InkTop * k >= -FitSlack && y + l.InkBottom * k <= h + FitSlack && l.ForcedBreaks == 0;
+        }
+        var full = TextBackend.Layout(runs, s);
+        if (w <= 0 || h <= 0 || Fits(full, 1)) return (full, 1);
+        if (s.MaxWidth <= 0)
+        {
+            var k = MathF.Min(full.Width > 0 ? w / full.Width : 1, full.Height > 0 ? h / full.Height : 1);
+            return (full, Math.Clamp(k, _minShrink, 1));
+        }
+        LaidText At(float k) { s.MaxWidth = w / k; return TextBackend.Layout(runs, s); }
+        float lo = _minShrink, hi = 1;
+        var best = At(lo);
+        if (!Fits(best, lo)) return (best, lo);
+        for (var i = 0; i < 6; i++)
+        {
+            var mid = (lo + hi) / 2;
+            var l = At(mid);
+            if (Fits(l, mid)) { best = l; lo = mid; }
+            else hi = mid;
+        }
+        return (best, lo);
     }
 
     internal override void DrawSelf(DrawContext ctx, in Matrix3x2 m, float alpha)
@@ -125,10 +179,17 @@ public class TextElement : Visual, IColorable
         }
         var r = _raster;
         var pad = _laid.Padding * _shrink;
-        var tw = _laid.Width * _shrink; var th = _laid.Height * _shrink;
+        var (x, y) = Place(_laid, _shrink);
+        ctx.Quad(r.Native, new Vector4(r.Region.X, r.Region.Y, r.Region.Width, r.Region.Height), x - pad, y - pad, r.Width, r.Height, m, Colors.Fade(Colors.White, alpha));
+    }
+
+    // The top-left of a laid-out text drawn at scale k in this field, by its alignment.
+    private (float X, float Y) Place(LaidText l, float k)
+    {
+        float tw = l.Width * k, th = l.Height * k;
         var x = _align switch { HAlign.Center => (Width - tw) / 2, HAlign.Right => Width - tw, _ => 0f };
         var y = _valign switch { VAlign.Middle => (Height - th) / 2, VAlign.Bottom => Height - th, _ => 0f };
-        ctx.Quad(r.Native, new Vector4(r.Region.X, r.Region.Y, r.Region.Width, r.Region.Height), x - pad, y - pad, r.Width, r.Height, m, Colors.Fade(Colors.White, alpha));
+        return (x, y);
     }
 
     protected override void OnEnterStage() { if (_layoutDirty) EnsureLayout(); }
