@@ -32,7 +32,8 @@ public class DrawTests
     public void A_busy_screen_needs_few_draw_calls_and_allocates_nothing_per_frame_once_settled()
     {
         using var ui = new UiHarness();
-        BusyScreen(ui.Root);
+        var screen = BusyScreen(ui.Root);
+        using var pinch = new PinchTracker(screen);   // polled every frame, as the play screen's pictures are
         Assert.InRange(Count(ui.Root), 280, 340);
         ui.Step(3);
         var list = new DrawList();
@@ -43,6 +44,13 @@ public class DrawTests
         var rt = ui.Host.Runtime;
         UiSystem.RunUpdate(rt);
         UiSystem.BuildDrawList(list);
+        // The set-up allocates megabytes (packages, atlas pages), which can start a background
+        // collection; on a loaded machine it is still running during the frames below, and while
+        // it runs the runtime may retire this thread's allocation buffer and count its unused rest
+        // (a few kilobytes) as allocated. Let it finish, so the count below is the frames' alone.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++) { UiSystem.RunUpdate(rt); UiSystem.BuildDrawList(list); }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -5,6 +5,8 @@ namespace Toolkit.Gestures
     internal static class PinchTracker
     {
         internal static readonly List<Toolkit.PinchTracker> All = new();
+        // A tracker's handlers may add or dispose trackers; they run over a copy kept from frame to frame.
+        private static readonly List<Toolkit.PinchTracker> Snapshot = new();
 
         /// <summary>Feeds this frame's pinch input (the desktop sends wheel steps as pinch scale) to the trackers under it.</summary>
         public static void Feed(UiRoot root, Input.InputRouter router, Engine.InputState input, double now)
@@ -12,12 +14,18 @@ namespace Toolkit.Gestures
             if (All.Count == 0) return;
             Visual? hit = null;
             if (input.PinchActive) hit = router.HitTest(root, new Vector2(input.PinchCenterX, input.PinchCenterY));
-            foreach (var t in All.ToArray())
+            Snapshot.Clear();
+            Snapshot.AddRange(All);
+            try
             {
-                if (input.PinchActive && t.Host.IsOnStage && t.Host.ShownInTree && hit != null && t.Host.IsAncestorOf(hit))
-                    t.Step(input.PinchScale, now);
-                else t.Idle(now);
+                foreach (var t in Snapshot)
+                {
+                    if (input.PinchActive && t.Host.IsOnStage && t.Host.ShownInTree && hit != null && t.Host.IsAncestorOf(hit))
+                        t.Step(input.PinchScale, now);
+                    else t.Idle(now);
+                }
             }
+            finally { Snapshot.Clear(); }
         }
     }
 }
