@@ -1,1 +1,1 @@
-[assembly: TestFramework("TestSupport.WindowTestFramework", "Desktop.Tests")]
+[assembly: TestFramework("Desktop.Tests.DesktopTestFramework", "Desktop.Tests")]

@@ -3,7 +3,10 @@ using Engine.Headless;
 
 namespace Desktop.Tests;
 
-/// <summary>The raylib voices on the machine's sound device (the null ALSA device on CI), without waiting for sound to play.</summary>
+/// <summary>
+/// The raylib voices on the machine's sound device (the null ALSA device on CI), without waiting
+/// for sound to play; skipped where no device opens.
+/// </summary>
 public sealed class RaylibAudioTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -12,7 +15,7 @@ public sealed class RaylibAudioTests : IDisposable
     public RaylibAudioTests()
     {
         _audio = new RaylibAudio(() => _host.Log);
-        Assert.True(_audio.Open(), "an audio device (the null ALSA device will do) is needed");
+        Assert.True(_audio.Open(), AudioDeviceFactAttribute.Reason);
     }
 
     public void Dispose()
@@ -25,7 +28,7 @@ public sealed class RaylibAudioTests : IDisposable
 
     // How fast a device plays a clip once is its own affair (the null device runs through it at
     // once), so only looped voices are followed across updates here.
-    [Fact]
+    [AudioDeviceFact]
     public void A_looped_voice_is_live_from_its_start_through_a_pause_until_it_is_stopped()
     {
         var id = _audio.StartVoice(Clip(), true, 0.5f, 1.5f);
@@ -44,7 +47,7 @@ public sealed class RaylibAudioTests : IDisposable
         _audio.StopVoice(id);                     // twice is harmless
     }
 
-    [Fact]
+    [AudioDeviceFact]
     public void A_clip_overlaps_itself_up_to_eight_times_then_its_oldest_voice_gives_way()
     {
         var clip = Clip();
@@ -55,7 +58,7 @@ public sealed class RaylibAudioTests : IDisposable
         Assert.All(ids.Skip(1), id => Assert.True(_audio.IsVoiceActive(id)));
     }
 
-    [Fact]
+    [AudioDeviceFact]
     public void A_clip_that_does_not_decode_gives_no_voice_and_a_warning()
     {
         Assert.Equal(0, _audio.StartVoice(new AudioClip("Sound/bad", "bad.wav", [1, 2, 3]), false, 1f, 1f));
@@ -63,7 +66,7 @@ public sealed class RaylibAudioTests : IDisposable
         Assert.Equal(2, _host.Log.Recent.Count(e => e.Kind == LogKind.Warning && e.Message.StartsWith("@RaylibAudio cannot decode", StringComparison.Ordinal)));
     }
 
-    [Fact]
+    [AudioDeviceFact]
     public void Music_starts_pauses_resumes_and_stops_with_effect_voices_beside_it()
     {
         _audio.PlayMusic(Clip("Sound/bgm", 3), true, 0.7f, 1f);

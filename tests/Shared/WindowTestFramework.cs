@@ -8,7 +8,7 @@ namespace TestSupport;
 /// will be skipped, so a run without Xvfb says why instead of only counting skips.
 /// (xunit.runner.json turns on the diagnostic messages this line travels as.)
 /// </summary>
-public sealed class WindowTestFramework : XunitTestFramework
+public class WindowTestFramework : XunitTestFramework
 {
     public WindowTestFramework(IMessageSink messageSink) : base(messageSink)
     {
